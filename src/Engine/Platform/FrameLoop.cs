@@ -1,0 +1,49 @@
+using Engine.Core;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// Drives a host from its backend's window: real frame times, focus and minimise changes as focus and
+/// pause, the close button as a normal quit.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly EngineHost _host;
+    private double _lastFrameStart;
+
+    public FrameLoop(EngineHost host)
+    {
+        _host = host;
+        _lastFrameStart = host.Time.RealtimeSinceStartup;
+    }
+
+    /// <summary>Runs one frame and presents it; false once the game should stop.</summary>
+    public bool Tick()
+    {
+        var window = _host.Backend.Window;
+        _host.SetFocus(window.IsFocused);
+        _host.SetPause(window.IsMinimized);
+        if (window.CloseRequested)
+            _host.Quit();
+        if (_host.HasQuit)
+            return false;
+
+        var now = _host.Time.RealtimeSinceStartup;
+        var dt = (float)(now - _lastFrameStart);
+        _lastFrameStart = now;
+        _host.RunFrame(dt);
+        window.Present();
+        if (window.CloseRequested)
+            _host.Quit();
+        return !_host.HasQuit;
+    }
+
+    /// <summary>Runs until the game quits, or for <paramref name="maxFrames"/> frames when given; returns the frames run.</summary>
+    public long Run(long? maxFrames = null)
+    {
+        long frames = 0;
+        while ((maxFrames is null || frames < maxFrames) && Tick())
+            frames++;
+        return frames;
+    }
+}

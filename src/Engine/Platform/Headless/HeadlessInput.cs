@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Engine.Platform.Headless;
+
+/// <summary>
+/// Scripted input: tests move the pointer and press buttons between frames; each frame's read reports
+/// the presses and releases since the previous read, like a real device.
+/// </summary>
+public sealed class HeadlessInput : IInputDevice
+{
+    private InputSnapshot _pending;
+    private int _down;
+
+    /// <summary>Screen pixels, origin bottom-left.</summary>
+    public Vector2 PointerPosition
+    {
+        get => _pending.PointerPosition;
+        set => _pending.PointerPosition = value;
+    }
+
+    public void Press(PointerButton button = PointerButton.Left)
+    {
+        _down |= 1 << (int)button;
+        _pending.ButtonsPressed |= 1 << (int)button;
+    }
+
+    public void Release(PointerButton button = PointerButton.Left)
+    {
+        _down &= ~(1 << (int)button);
+        _pending.ButtonsReleased |= 1 << (int)button;
+    }
+
+    public void PressBack() => _pending.BackPressed = true;
+
+    public void ScrollBy(float steps) => _pending.Scroll += steps;
+
+    public InputSnapshot Read()
+    {
+        var snapshot = _pending;
+        snapshot.ButtonsDown = _down;
+        _pending = new InputSnapshot { PointerPosition = snapshot.PointerPosition };
+        return snapshot;
+    }
+}

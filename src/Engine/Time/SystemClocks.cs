@@ -1,0 +1,17 @@
+using System.Diagnostics;
+
+namespace Engine.Time;
+
+/// <summary>The real clocks of a running game.</summary>
+public sealed class SystemRealClock : IRealClock
+{
+    private readonly long _start = Stopwatch.GetTimestamp();
+
+    public double Seconds => Stopwatch.GetElapsedTime(_start).TotalSeconds;
+}
+
+/// <summary>The machine's local calendar time.</summary>
+public sealed class SystemWallClock : IWallClock
+{
+    public DateTime LocalNow => DateTime.Now;
+}
