@@ -1,44 +1,73 @@
-using System.Text;
-
 namespace Engine.Resources;
 
 /// <summary>
 /// Resources addressed by case-sensitive paths without extension, relative to the content folder.
-/// Loads are cached. A path that names nothing answers null and logs one warning.
+/// Each kind of resource comes from a registered <see cref="IResourceLoader"/>. Loads are cached per path
+/// and type. A path that names nothing of the asked type answers null and logs one warning.
 /// </summary>
 public sealed class ResourceRegistry
 {
-    private static readonly string[] TextExtensions = [".txt", ".bytes", ".json", ".csv"];
-
     private readonly Diagnostics.Log _log;
-    private readonly Dictionary<string, string?> _texts = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly List<IResourceLoader> _loaders = [];
+    private readonly Dictionary<(string Path, Type Type), object?> _cache = [];
+    private readonly HashSet<(string Path, Type Type)> _warned = [];
 
     public ResourceRegistry(string contentRoot, Diagnostics.Log log)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
         _log = log;
+        AddLoader(new TextAssetLoader());
     }
 
     public string ContentRoot { get; }
 
-    /// <summary>A text asset as UTF-8 text; null (one warning per path) when there is none.</summary>
-    public string? LoadText(string path)
+    public void AddLoader(IResourceLoader loader) => _loaders.Add(loader);
+
+    /// <summary>The resource of type <typeparamref name="T"/> at <paramref name="path"/>, or null.</summary>
+    public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    public object? Load(string path, Type type)
     {
-        if (_texts.TryGetValue(path, out var cached))
+        var key = (path, type);
+        if (_cache.TryGetValue(key, out var cached))
             return cached;
-        string? text = null;
-        var file = FindFile(path, TextExtensions);
-        if (file is not null)
-            text = File.ReadAllText(file, Encoding.UTF8);
-        else
-            WarnMissing(path, "text");
-        _texts[path] = text;
-        return text;
+
+        object? loaded = null;
+        var found = false;
+        foreach (var loader in _loaders)
+        {
+            if (!type.IsAssignableFrom(loader.ResourceType))
+                continue;
+            var file = FindFile(path, loader.Extensions);
+            if (file is null)
+                continue;
+            found = true;
+            try
+            {
+                loaded = loader.Load(file, path, this);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+            {
+                _log.Exception(e, $"Loading resource '{path}'");
+            }
+
+            break;
+        }
+
+        if (!found && _warned.Add(key))
+            _log.Warning($"Resource '{path}' ({type.Name}) not found.");
+        _cache[key] = loaded;
+        return loaded;
     }
 
+    /// <summary>A text asset's UTF-8 text, or null.</summary>
+    public string? LoadText(string path) => Load<TextAsset>(path)?.Text;
+
+    /// <summary>Forgets cached loads, so edited files are read again.</summary>
+    public void ClearCache() => _cache.Clear();
+
     /// <summary>The file behind <paramref name="path"/> with one of the extensions, matched case-sensitively; null when none.</summary>
-    public string? FindFile(string path, ReadOnlySpan<string> extensions)
+    public string? FindFile(string path, IReadOnlyList<string> extensions)
     {
         if (!IsSafePath(path))
             return null;
@@ -52,10 +81,13 @@ public sealed class ResourceRegistry
         return null;
     }
 
-    private void WarnMissing(string path, string kind)
+    /// <summary>The folder behind <paramref name="path"/>, matched case-sensitively; null when none.</summary>
+    public string? FindFolder(string path)
     {
-        if (_warned.Add(kind + ":" + path))
-            _log.Warning($"Resource '{path}' ({kind}) not found.");
+        if (!IsSafePath(path))
+            return null;
+        var candidate = Path.Combine(ContentRoot, path);
+        return Directory.Exists(candidate) && MatchesCase(candidate) ? candidate : null;
     }
 
     // Resource paths come from data; they must stay inside the content folder.
@@ -70,8 +102,7 @@ public sealed class ResourceRegistry
         var dir = ContentRoot;
         foreach (var part in relative.Split(Path.DirectorySeparatorChar))
         {
-            var entries = Directory.GetFileSystemEntries(dir, part);
-            if (!Array.Exists(entries, e => Path.GetFileName(e) == part))
+            if (!Array.Exists(Directory.GetFileSystemEntries(dir), e => Path.GetFileName(e) == part))
                 return false;
             dir = Path.Combine(dir, part);
         }

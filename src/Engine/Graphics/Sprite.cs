@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// A rectangle of a texture drawn as one picture. <see cref="Rect"/> is in texture pixels from the
+/// bottom-left; <see cref="Pivot"/> is normalised (0.5, 0.5 is the centre); <see cref="Border"/> holds the
+/// nine-slice insets in pixels (left, bottom, right, top).
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(Texture texture, RectF rect, Vector2 pivot, Vector4 border = default, string name = "", float pixelsPerUnit = 1f)
+    {
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        Border = border;
+        Name = name;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>A sprite covering a whole texture.</summary>
+    public static Sprite FromTexture(Texture texture, Vector2 pivot, string name = "") =>
+        new(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, default, name == "" ? texture.Name : name);
+
+    public string Name { get; }
+
+    public Texture Texture { get; }
+
+    public RectF Rect { get; }
+
+    public Vector2 Pivot { get; }
+
+    public Vector4 Border { get; }
+
+    /// <summary>Texture pixels per canvas unit; 1 for art drawn at the reference size, 2 for art drawn at twice it.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size in canvas units.</summary>
+    public Vector2 NativeSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public bool HasBorder => Border != Vector4.Zero;
+}

@@ -1,0 +1,16 @@
+namespace Engine.Resources;
+
+/// <summary>
+/// Turns a file of the content folder into a resource of one type. Loaders are asked in the order they
+/// were added; the first whose type fits and whose extension exists for the path loads it.
+/// </summary>
+public interface IResourceLoader
+{
+    Type ResourceType { get; }
+
+    /// <summary>File extensions with the dot, most preferred first.</summary>
+    IReadOnlyList<string> Extensions { get; }
+
+    /// <summary>Loads <paramref name="file"/>; null (after logging why) when it cannot be read.</summary>
+    object? Load(string file, string path, ResourceRegistry registry);
+}
