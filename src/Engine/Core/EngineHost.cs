@@ -4,6 +4,7 @@ using Engine.Platform.Headless;
 using Engine.Resources;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -31,6 +32,7 @@ public sealed class EngineHost : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
+        Resources.AddTextLoaders();
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);

@@ -1,0 +1,7 @@
+namespace Engine.Text;
+
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+}
