@@ -16,6 +16,7 @@ namespace Engine.Core;
 public sealed class EngineHost : IDisposable
 {
     private readonly List<IFrameSystem>[] _systems;
+    private readonly Action<Exception> _logMainThreadFailure;
     private float _fixedAccumulator;
     private bool _quitting;
 
@@ -36,6 +37,7 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
+        _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
             _systems[i] = [];
@@ -95,7 +97,7 @@ public sealed class EngineHost : IDisposable
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
-        MainThread.Drain(e => Log.Exception(e, "Main-thread work"));
+        MainThread.Drain(_logMainThreadFailure);
         Scenes.RunPendingLoads();
 
         Input = Backend.Input.Read();
