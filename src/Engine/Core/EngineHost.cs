@@ -24,6 +24,7 @@ public sealed class EngineHost : IDisposable
     {
         options ??= new EngineHostOptions();
         Backend = options.Backend ?? new HeadlessBackend();
+        App = options.App;
         Time = new GameTime(options.RealClock ?? new SystemRealClock(), options.WallClock ?? new SystemWallClock());
         Log = new Log(() => Time.RealtimeSinceStartup, () => Time.FrameCount);
         foreach (var sink in options.LogSinks)
@@ -44,6 +45,9 @@ public sealed class EngineHost : IDisposable
     }
 
     public IPlatformBackend Backend { get; }
+
+    /// <summary>The program's product name, identifier and version.</summary>
+    public AppIdentity App { get; }
 
     public GameTime Time { get; }
 
