@@ -12,6 +12,9 @@ public sealed class ResourceRegistry
     private readonly Dictionary<(string Path, Type Type), object?> _cache = [];
     private readonly HashSet<(string Path, Type Type)> _warned = [];
 
+    /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
+    public const string FolderExtension = "/";
+
     public ResourceRegistry(string contentRoot, Diagnostics.Log log)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
@@ -66,13 +69,23 @@ public sealed class ResourceRegistry
     /// <summary>Forgets cached loads, so edited files are read again.</summary>
     public void ClearCache() => _cache.Clear();
 
-    /// <summary>The file behind <paramref name="path"/> with one of the extensions, matched case-sensitively; null when none.</summary>
+    /// <summary>
+    /// The file behind <paramref name="path"/> with one of the extensions (or the folder, for
+    /// <see cref="FolderExtension"/>), matched case-sensitively; null when none.
+    /// </summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)
     {
         if (!IsSafePath(path))
             return null;
         foreach (var extension in extensions)
         {
+            if (extension == FolderExtension)
+            {
+                if (FindFolder(path) is { } folder)
+                    return folder;
+                continue;
+            }
+
             var candidate = Path.Combine(ContentRoot, path + extension);
             if (File.Exists(candidate) && MatchesCase(candidate))
                 return candidate;
