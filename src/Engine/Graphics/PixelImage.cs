@@ -79,16 +79,23 @@ public sealed class PixelImage
 
     /// <summary>
     /// A picture from rows stored top row first, as image files and the vector rasteriser give them. The one
-    /// place where their row order meets the engine's.
+    /// place where their row order meets the engine's. <paramref name="rows"/> is flipped in place and becomes
+    /// the picture's <see cref="Data"/>, so large pictures are not copied.
     /// </summary>
-    public static PixelImage FromTopDownRows(int width, int height, TextureFormat format, ReadOnlySpan<byte> rows)
+    public static PixelImage FromTopDownRows(int width, int height, TextureFormat format, byte[] rows)
     {
-        var image = new PixelImage(width, height, format);
+        var image = new PixelImage(width, height, format, rows);
         var stride = image.Stride;
-        if (rows.Length != image.Data.Length)
-            throw new ArgumentException($"Expected {image.Data.Length} bytes for {width}x{height} {format}, got {rows.Length}.", nameof(rows));
-        for (var row = 0; row < height; row++)
-            rows.Slice((height - 1 - row) * stride, stride).CopyTo(image.Data.AsSpan(row * stride, stride));
+        Span<byte> swap = stride <= 4096 ? stackalloc byte[stride] : new byte[stride];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = rows.AsSpan(top * stride, stride);
+            var lower = rows.AsSpan(bottom * stride, stride);
+            upper.CopyTo(swap);
+            lower.CopyTo(upper);
+            swap.CopyTo(lower);
+        }
+
         return image;
     }
 

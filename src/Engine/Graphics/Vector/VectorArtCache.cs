@@ -66,19 +66,15 @@ public sealed class VectorArtCache(string folder, Diagnostics.Log log)
         }
     }
 
-    // Written beside the final name and moved over it, so a reader never sees half a file.
+    // Written beside the final name and moved over it, so a reader never sees half a file. Not flushed to
+    // disk: a file that a power cut damages anyway fails to decode and is rasterised again.
     private void Store(string file, PixelImage image)
     {
         var temporary = $"{file}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(PngEncoder.Encode(image));
-                stream.Flush(flushToDisk: true);
-            }
-
+            File.WriteAllBytes(temporary, PngEncoder.Encode(image));
             File.Move(temporary, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
