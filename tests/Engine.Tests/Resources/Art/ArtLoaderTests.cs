@@ -122,6 +122,19 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_folder_or_a_file_path_is_no_atlas_and_warns_once_each()
+    {
+        WriteArt("UI/Game/coin", ".png");
+        var resources = Host.Host.Resources;
+
+        Assert.Null(resources.Load<SpriteAtlas>("UI/Missing"));
+        Assert.Null(resources.Load<SpriteAtlas>("UI/Game/coin"));
+        Assert.Null(resources.Load<Texture>("UI/Game"));
+
+        Assert.Equal(3, Host.Warnings.Count);
+    }
+
+    [Fact]
     public void A_damaged_file_is_logged_and_left_out_of_its_atlas()
     {
         WriteArt("UI/Game/coin", ".png");
