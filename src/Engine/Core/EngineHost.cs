@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Platform.Headless;
 using Engine.Resources;
+using Engine.Resources.Art;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
@@ -33,6 +34,7 @@ public sealed class EngineHost : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
+        Art = Resources.AddArtLoaders(Path.Combine(DataFolder, "cache", "svg"), Log);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -64,6 +66,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Resources of the content folder by path.</summary>
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The art loaders' reader: the SVG raster scale and cache.</summary>
+    public ArtReader Art { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }

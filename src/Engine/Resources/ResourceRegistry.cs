@@ -14,6 +14,9 @@ public sealed class ResourceRegistry
     private readonly Dictionary<(string Path, Type Type), WeakReference<object>?> _known = [];
     private readonly HashSet<(string Path, Type Type)> _warned = [];
 
+    /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
+    public const string FolderExtension = "/";
+
     public ResourceRegistry(string contentRoot, Diagnostics.Log log)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
@@ -82,13 +85,23 @@ public sealed class ResourceRegistry
     /// </summary>
     public void ReleaseUnused() => _held.Clear();
 
-    /// <summary>The file behind <paramref name="path"/> with one of the extensions, matched case-sensitively; null when none.</summary>
+    /// <summary>
+    /// The file behind <paramref name="path"/> with one of the extensions (or the folder, for
+    /// <see cref="FolderExtension"/>), matched case-sensitively; null when none.
+    /// </summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)
     {
         if (!IsSafePath(path))
             return null;
         foreach (var extension in extensions)
         {
+            if (extension == FolderExtension)
+            {
+                if (FindFolder(path) is { } folder)
+                    return folder;
+                continue;
+            }
+
             var candidate = Path.Combine(ContentRoot, path + extension);
             if (File.Exists(candidate) && MatchesCase(candidate))
                 return candidate;
