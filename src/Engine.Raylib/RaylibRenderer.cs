@@ -63,9 +63,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         try
         {
             var pixels = new PixelImage(image.Width, image.Height);
-            new ReadOnlySpan<byte>(image.Data, pixels.Rgba.Length).CopyTo(pixels.Rgba);
-            for (var i = 3; i < pixels.Rgba.Length; i += 4)
-                pixels.Rgba[i] = 255;
+            new ReadOnlySpan<byte>(image.Data, pixels.Data.Length).CopyTo(pixels.Data);
+            for (var i = 3; i < pixels.Data.Length; i += 4)
+                pixels.Data[i] = 255;
             return pixels;
         }
         finally

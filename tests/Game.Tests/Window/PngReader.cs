@@ -68,7 +68,7 @@ internal static class PngReader
             }
 
             // PNG stores the top row first.
-            row.CopyTo(image.Rgba, (height - 1 - y) * stride);
+            row.CopyTo(image.Data, (height - 1 - y) * stride);
             (previous, row) = (row, previous);
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Graphics;
 using Engine.Graphics.Png;
+using Engine.Resources;
 using TestSupport;
 
 namespace Engine.Tests.Resources.Art;
@@ -47,8 +48,11 @@ public sealed class ArtLoaderTests : IDisposable
     {
         WriteArt("UI/Game/banner", ".svg");
         var resources = Host.Host.Resources;
-        resources.Load<Texture>("UI/Game/banner");
-        resources.ClearCache();
+        LoadAndDrop(resources, "UI/Game/banner");
+        resources.ReleaseUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         var again = resources.Load<Texture>("UI/Game/banner");
 
@@ -200,4 +204,8 @@ public sealed class ArtLoaderTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllBytes(full, bytes);
     }
+
+    // Not inlined, so no reference to the first texture outlives the call and the collector can take it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LoadAndDrop(ResourceRegistry resources, string path) => resources.Load<Texture>(path);
 }
