@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Resources.Art;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -20,6 +21,7 @@ public sealed class EngineHost : IDisposable
     private readonly Action<Exception> _logMainThreadFailure;
     private float _fixedAccumulator;
     private bool _quitting;
+    private KeyValueStore? _keyValues;
 
     public EngineHost(EngineHostOptions? options = null)
     {
@@ -32,6 +34,7 @@ public sealed class EngineHost : IDisposable
             Log.AddSink(sink);
         Random = new GameRandom(options.Seed);
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
+        Files = new DataFolder(DataFolder, Log, Time.Wall);
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
         Art = Resources.AddArtLoaders(Path.Combine(DataFolder, "cache", "svg"), Log);
@@ -58,6 +61,12 @@ public sealed class EngineHost : IDisposable
     public GameRandom Random { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>The game's files in <see cref="DataFolder"/>.</summary>
+    public DataFolder Files { get; }
+
+    /// <summary>The key-value store "prefs.db" in <see cref="DataFolder"/>, opened on first use; saved on quit and on dispose.</summary>
+    public KeyValueStore KeyValues => _keyValues ??= KeyValueStore.Open(Path.Combine(DataFolder, "prefs.db"), Log, Time.Wall);
 
     /// <summary>Results of background work, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; }
@@ -151,13 +160,14 @@ public sealed class EngineHost : IDisposable
         Lifecycle.Notify(isPaused, static (b, v) => b.OnPauseChanged(v), "OnPauseChanged");
     }
 
-    /// <summary>Runs the quit hooks once; the frame loop ends after the current frame.</summary>
+    /// <summary>Runs the quit hooks once, then saves the key-value store; the frame loop ends after the current frame.</summary>
     public void Quit()
     {
         if (_quitting)
             return;
         _quitting = true;
         Lifecycle.Notify(0, static (b, _) => b.OnQuit(), "OnQuit");
+        _keyValues?.Save();
         HasQuit = true;
     }
 
@@ -239,5 +249,9 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    public void Dispose() => Backend.Dispose();
+    public void Dispose()
+    {
+        _keyValues?.Dispose();
+        Backend.Dispose();
+    }
 }
