@@ -77,6 +77,19 @@ public sealed class PixelImage
         }
     }
 
+    /// <summary>A copy in <paramref name="format"/>; RGB24 reads with alpha 255 and drops alpha when written.</summary>
+    public PixelImage ToFormat(TextureFormat format)
+    {
+        var copy = new PixelImage(Width, Height, format);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+                copy.SetPixel(x, y, GetPixel(x, y));
+        }
+
+        return copy;
+    }
+
     /// <summary>
     /// A picture from rows stored top row first, as image files and the vector rasteriser give them. The one
     /// place where their row order meets the engine's. <paramref name="rows"/> is flipped in place and becomes

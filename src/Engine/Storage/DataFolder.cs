@@ -82,7 +82,7 @@ public sealed class DataFolder
     public void WriteBytes(string relativePath, ReadOnlySpan<byte> bytes) => AtomicFile.WriteAllBytes(Resolve(relativePath), bytes);
 
     /// <summary>
-    /// The file parsed as JSON, or null when it is missing. A file that does not parse is logged as an error,
+    /// The file parsed as JSON, or null when it is missing. A file that does not parse is logged as a warning,
     /// moved aside (see <see cref="MoveAside"/>) and also answers null, so the caller starts afresh.
     /// </summary>
     public JsonNode? ReadJson(string relativePath)
@@ -109,7 +109,7 @@ public sealed class DataFolder
     {
         var aside = CorruptFile.MoveAside(Resolve(relativePath), _wallClock.LocalNow);
         var where = aside is null ? "it is already gone" : $"moved aside to \"{aside}\"";
-        _log.Error($"Data file \"{relativePath}\" is unreadable ({reason}); {where}.");
+        _log.Warning($"Data file \"{relativePath}\" is unreadable ({reason}); {where}.");
         return aside;
     }
 

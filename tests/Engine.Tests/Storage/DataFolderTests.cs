@@ -83,7 +83,6 @@ public sealed class DataFolderTests : IDisposable
     public void Json_that_does_not_parse_is_logged_moved_aside_and_reads_as_missing()
     {
         var files = _t.Host.Files;
-        _t.ExpectError("\"/Feed/feed.txt\" is unreadable");
         files.WriteText("/Feed/feed.txt", "{\"posts\": [1, 2");
 
         Assert.Null(files.ReadJson("/Feed/feed.txt"));
@@ -93,7 +92,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(files.FileExists("/Feed/feed.txt"));
         Assert.Equal("{\"posts\": [1, 2", files.ReadText("/Feed/feed.txt.corrupt-20261227-100000"));
         Assert.Equal("also broken", files.ReadText("/Feed/feed.txt.corrupt-20261227-100000-2"));
-        Assert.Equal(2, _t.Errors.Count);
+        Assert.Equal(2, _t.Warnings.Count(w => w.Message.Contains("\"/Feed/feed.txt\" is unreadable")));
     }
 
     public void Dispose() => _t.Dispose();
