@@ -4,6 +4,7 @@ using Engine.Platform.Headless;
 using Engine.Resources;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Templates;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -36,6 +37,7 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
+        Templates = new TemplateLibrary(this);
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
             _systems[i] = [];
@@ -58,6 +60,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Resources of the content folder by path.</summary>
     public ResourceRegistry Resources { get; }
+
+    /// <summary>Templates and scene files: the component types they name, instantiation by path.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }
