@@ -30,13 +30,15 @@ internal sealed class ComponentMember
 
     public FieldKind Kind { get; }
 
-    public object? Get(object component) => _field is not null ? _field.GetValue(component) : _property!.GetValue(component);
+    // A throwing property passes its own exception on, not a reflection wrapper.
+    public object? Get(object component) =>
+        _field is not null ? _field.GetValue(component) : _property!.GetValue(component, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     public void Set(object component, object? value)
     {
         if (_field is not null)
             _field.SetValue(component, value);
         else
-            _property!.SetValue(component, value);
+            _property!.SetValue(component, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 }

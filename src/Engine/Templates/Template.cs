@@ -20,9 +20,6 @@ public sealed class Template
     /// <summary>The resource path it was loaded from.</summary>
     public string Path { get; }
 
-    /// <summary>The name its copies' root objects get.</summary>
-    public string RootName => Tree.Nodes[0].Name;
-
     /// <summary>How many objects each copy has.</summary>
     public int ObjectCount => Tree.Nodes.Count;
 

@@ -19,7 +19,7 @@ public sealed class TemplateLibrary
         host.Scenes.AddSource(new SceneFileSource(host.Resources));
     }
 
-    public EngineHost Host { get; }
+    internal EngineHost Host { get; }
 
     /// <summary>Component types templates may name; add the game's assembly before loading its templates.</summary>
     public ComponentTypeRegistry ComponentTypes { get; } = new();

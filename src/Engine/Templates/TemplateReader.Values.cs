@@ -9,6 +9,8 @@ namespace Engine.Templates;
 
 internal sealed partial class TemplateReader
 {
+    private static readonly string[] VectorShapes = ["", "[x]", "[x, y]", "[x, y, z]", "[x, y, z, w]"];
+
     /// <param name="what">The field, for messages ("Holder.count").</param>
     private TemplateValue ReadValue(YamlNode node, Type type, string what)
     {
@@ -129,7 +131,7 @@ internal sealed partial class TemplateReader
 
     private float[] ReadFloats(YamlNode node, int count)
     {
-        var shape = "[" + string.Join(", ", "xyzw"[..count].ToCharArray()) + "]";
+        var shape = VectorShapes[count];
         var sequence = Expect<YamlSequenceNode>(node, $"expected {count} numbers {shape}");
         if (sequence.Children.Count != count)
             throw Error(node, $"expected {count} numbers {shape}, found {sequence.Children.Count}");

@@ -138,7 +138,7 @@ public sealed class TemplateInstantiationTests
             """));
         using var t = TemplateHosts.Create(content.Folder);
 
-        Assert.Throws<System.Reflection.TargetInvocationException>(() => t.Host.Templates.Instantiate("Prefabs/Broken"));
+        Assert.Throws<InvalidOperationException>(() => t.Host.Templates.Instantiate("Prefabs/Broken"));
 
         Assert.Empty(t.Host.Scenes.ActiveScene.RootList);
     }
