@@ -18,6 +18,7 @@ public class TemplateInstantiateBenchmark
 
     private string _contentFolder = "";
     private EngineHost _host = null!;
+    private EngineHost _coldHost = null!;
     private Template _template = null!;
     private GameObject _container = null!;
 
@@ -27,8 +28,7 @@ public class TemplateInstantiateBenchmark
         _contentFolder = Directory.CreateTempSubdirectory("template-bench-").FullName;
         Directory.CreateDirectory(Path.Combine(_contentFolder, "Prefabs"));
         File.WriteAllText(Path.Combine(_contentFolder, TemplatePath + ".yaml"), GridYaml(rows: 9, cellsPerRow: 21));
-        _host = new EngineHost(new EngineHostOptions { ContentFolder = _contentFolder, DataFolder = _contentFolder });
-        _host.Templates.ComponentTypes.Add(typeof(TemplateInstantiateBenchmark).Assembly);
+        _host = NewHost();
         _template = _host.Resources.Load<Template>(TemplatePath) ?? throw new InvalidOperationException("The benchmark template did not load.");
         if (_template.ObjectCount != 200)
             throw new InvalidOperationException($"The benchmark template has {_template.ObjectCount} objects, not 200.");
@@ -41,13 +41,15 @@ public class TemplateInstantiateBenchmark
         Directory.Delete(_contentFolder, recursive: true);
     }
 
-    /// <summary>Reading and checking the file, its references resolved; no objects made.</summary>
+    [IterationSetup(Target = nameof(Load))]
+    public void MakeColdHost() => _coldHost = NewHost();
+
+    /// <summary>Reading and checking the file, its references resolved, by a host that has not loaded it yet; no objects made.</summary>
     [Benchmark]
-    public Template? Load()
-    {
-        _host.Resources.ClearCache();
-        return _host.Resources.Load<Template>(TemplatePath);
-    }
+    public Template? Load() => _coldHost.Resources.Load<Template>(TemplatePath);
+
+    [IterationCleanup(Target = nameof(Load))]
+    public void DisposeColdHost() => _coldHost.Dispose();
 
     [IterationSetup(Target = nameof(Instantiate100))]
     public void MakeContainer() => _container = new GameObject(_host, "Copies");
@@ -66,6 +68,13 @@ public class TemplateInstantiateBenchmark
     {
         _container.Destroy();
         _host.RunFrame(1f / 60f);
+    }
+
+    private EngineHost NewHost()
+    {
+        var host = new EngineHost(new EngineHostOptions { ContentFolder = _contentFolder, DataFolder = _contentFolder });
+        host.Templates.ComponentTypes.Add(typeof(TemplateInstantiateBenchmark).Assembly);
+        return host;
     }
 
     // Root, a title, then rows of cells: 2 + rows × (1 + cellsPerRow) objects.
