@@ -6,6 +6,7 @@ using Engine.Resources.Art;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.Templates;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -44,6 +45,7 @@ public sealed class EngineHost : IDisposable
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
         _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
+        Templates = new TemplateLibrary(this);
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
             _systems[i] = [];
@@ -78,6 +80,8 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The art loaders' reader: the SVG raster scale and cache.</summary>
     public ArtReader Art { get; }
+    /// <summary>Templates and scene files: the component types they name, instantiation by path.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }
