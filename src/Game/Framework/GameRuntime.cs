@@ -28,6 +28,7 @@ public static class GameRuntime
         foreach (var reset in resets)
             reset();
         _host = host;
+        host.Templates.ComponentTypes.Add(typeof(GameRuntime).Assembly);
     }
 
     /// <summary>Registers how a single instance forgets itself; call from the class's static constructor.</summary>
