@@ -40,6 +40,9 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Destroyed, or waiting for the end-of-frame destruction of itself or its object.</summary>
+    internal bool IsDying => IsDestroyed || IsDestroyPending || GameObject.IsDestroyPending;
+
     /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
     public bool IsActiveAndEnabled => Live && !IsDestroyed;
 

@@ -23,8 +23,16 @@ internal sealed class Destroyer
             return;
         }
 
-        obj.IsDestroyPending = true;
+        MarkPending(obj);
         _queue.Add(obj);
+    }
+
+    // Searches and the frame passes skip the whole subtree from the request on.
+    private static void MarkPending(GameObject node)
+    {
+        node.IsDestroyPending = true;
+        for (var i = 0; i < node.ChildList.Count; i++)
+            MarkPending(node.ChildList[i]);
     }
 
     public void DestroyComponent(Component component, float delaySeconds)
@@ -48,7 +56,7 @@ internal sealed class Destroyer
     {
         if (obj.IsDestroyed)
             return;
-        obj.IsDestroyPending = true;
+        MarkPending(obj);
         Finish(obj);
     }
 

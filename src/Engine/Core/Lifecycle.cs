@@ -147,7 +147,7 @@ internal sealed class Lifecycle
             var b = _startScratch[i];
             if (b.IsDestroyed)
                 continue;
-            if (!b.Live)
+            if (!b.Live || b.IsDying)
             {
                 b.StartQueued = false; // re-queued by its next enable
                 continue;
@@ -167,7 +167,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is { Live: true, Started: true, Hooks.HasFixedUpdate: true })
+            if (b is { Live: true, Started: true, Hooks.HasFixedUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
         }
     }
@@ -178,7 +178,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is { Live: true, Started: true, Hooks.HasUpdate: true })
+            if (b is { Live: true, Started: true, Hooks.HasUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.Update(), "Update");
         }
     }
@@ -189,7 +189,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is { Live: true, Started: true, Hooks.HasLateUpdate: true })
+            if (b is { Live: true, Started: true, Hooks.HasLateUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
     }

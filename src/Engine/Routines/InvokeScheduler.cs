@@ -80,7 +80,7 @@ internal sealed class InvokeScheduler
             var e = _entries[i];
             if (e.Cancelled || e.Due > now || e.ScheduledFrame >= frame)
                 continue;
-            if (e.Target.IsDestroyed)
+            if (e.Target.IsDying)
             {
                 e.Cancelled = true;
                 continue;

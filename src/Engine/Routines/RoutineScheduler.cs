@@ -23,7 +23,7 @@ internal sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(steps);
         var routine = new Routine(owner, steps);
-        if (owner.IsDestroyed || owner.IsDestroyPending || !owner.GameObject.ActiveInHierarchy)
+        if (owner.IsDying || !owner.GameObject.ActiveInHierarchy)
         {
             _host.Log.Error($"Routine not started: '{owner.Name}' is inactive or destroyed.");
             routine.Stop();
@@ -63,7 +63,7 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsFinished && r.StepFrame < frame && IsReady(r, frame))
+            if (!r.IsFinished && r.StepFrame < frame && !r.Owner.IsDying && IsReady(r, frame))
                 Step(r);
         }
     }
@@ -77,7 +77,7 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsFinished && r.Waiting is WaitEndOfFrame && !(r.StepFrame == frame && r.SteppedAtEndOfFrame))
+            if (!r.IsFinished && r.Waiting is WaitEndOfFrame && !(r.StepFrame == frame && r.SteppedAtEndOfFrame) && !r.Owner.IsDying)
                 Step(r);
         }
 

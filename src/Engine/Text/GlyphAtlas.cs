@@ -102,7 +102,7 @@ public sealed class GlyphAtlas : IDisposable
     private void Copy(int width, int height, int x, int y)
     {
         // Coverage rows run top to bottom; atlas rows bottom to top.
-        var rgba = Texture.Pixels.Rgba;
+        var rgba = Texture.Pixels.Data;
         var stride = Texture.Width * 4;
         for (var row = 0; row < height; row++)
         {
@@ -122,7 +122,7 @@ public sealed class GlyphAtlas : IDisposable
         var old = Texture.Pixels;
         var pixels = NewPixels(old.Width * 2, old.Height * 2);
         for (var row = 0; row < old.Height; row++)
-            Array.Copy(old.Rgba, row * old.Width * 4, pixels.Rgba, row * pixels.Width * 4, old.Width * 4);
+            Array.Copy(old.Data, row * old.Width * 4, pixels.Data, row * pixels.Width * 4, old.Width * 4);
         _packer.Grow(pixels.Width, pixels.Height);
         Texture.Replace(pixels);
         Version++;
@@ -153,7 +153,7 @@ public sealed class GlyphAtlas : IDisposable
     private static PixelImage NewPixels(int width, int height)
     {
         var pixels = new PixelImage(width, height);
-        var rgba = pixels.Rgba;
+        var rgba = pixels.Data;
         for (var i = 0; i < rgba.Length; i += 4)
         {
             rgba[i] = ClearWhite.R;

@@ -43,7 +43,7 @@ public sealed class GlyphAtlasTests(TextFixture fixture) : IClassFixture<TextFix
         Assert.NotEqual(version, font.Atlas.Version);
         Assert.Equal(font.Atlas.Version, big.AtlasVersion);
         generator.Populate("Hello", Settings(font, 30, 1f), mesh);
-        Assert.Equal(before.Rgba, Paint(mesh).Rgba);
+        Assert.Equal(before.Data, Paint(mesh).Data);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class GlyphAtlasTests(TextFixture fixture) : IClassFixture<TextFix
         new TextGenerator(fixture.Host.Log).Populate("Hello", Settings(probe, 30, 1f), expected);
         generator.Populate("Hello", Settings(font, 30, 1f), mesh);
         // The glyphs sit elsewhere in an atlas of another size: sampling may round a shade differently.
-        var difference = Paint(expected).Rgba.Zip(Paint(mesh).Rgba, (a, b) => Math.Abs(a - b)).Max();
+        var difference = Paint(expected).Data.Zip(Paint(mesh).Data, (a, b) => Math.Abs(a - b)).Max();
         Assert.InRange(difference, 0, 2);
     }
 

@@ -31,12 +31,12 @@ internal static class MeshPainter
     public static PixelImage Filled(int width, int height, Color32 color)
     {
         var image = new PixelImage(width, height);
-        for (var i = 0; i < image.Rgba.Length; i += 4)
+        for (var i = 0; i < image.Data.Length; i += 4)
         {
-            image.Rgba[i] = color.R;
-            image.Rgba[i + 1] = color.G;
-            image.Rgba[i + 2] = color.B;
-            image.Rgba[i + 3] = color.A;
+            image.Data[i] = color.R;
+            image.Data[i + 1] = color.G;
+            image.Data[i + 2] = color.B;
+            image.Data[i + 3] = color.A;
         }
 
         return image;
@@ -44,8 +44,8 @@ internal static class MeshPainter
 
     private static void PaintQuad(PixelImage target, PixelImage atlas, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color32 color)
     {
-        var pixels = target.Rgba;
-        var texels = atlas.Rgba;
+        var pixels = target.Data;
+        var texels = atlas.Data;
         var texelsPerPixel = (uvMax - uvMin) * new Vector2(atlas.Width, atlas.Height) / (max - min);
         var texelOrigin = uvMin * new Vector2(atlas.Width, atlas.Height);
         for (var y = Math.Max(0, (int)MathF.Floor(min.Y)); y < Math.Min(target.Height, (int)MathF.Ceiling(max.Y)); y++)

@@ -177,8 +177,8 @@ public sealed class TextLayoutTests(TextFixture fixture) : IClassFixture<TextFix
         var image = MeshPainter.Filled(200, 100, new Color32(0, 0, 0, 0));
         MeshPainter.Paint(image, mesh, new Vector2(10, 0));
         var ink = 0f;
-        for (var i = 3; i < image.Rgba.Length; i += 4)
-            ink += image.Rgba[i] / 255f;
+        for (var i = 3; i < image.Data.Length; i += 4)
+            ink += image.Data[i] / 255f;
         return ink;
     }
 

@@ -38,7 +38,7 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
         FrameCount++;
     }
 
-    public PixelImage CaptureScreen() => new(_front.Width, _front.Height, (byte[])_front.Rgba.Clone());
+    public PixelImage CaptureScreen() => new(_front.Width, _front.Height, (byte[])_front.Data.Clone());
 
     private void Fill(PixelRect rect, Color top, Color bottom)
     {
