@@ -3,7 +3,7 @@
 
 Run from anywhere after installing the sources and the subsetter:
     apt-get install fonts-noto-core fonts-noto-cjk libharfbuzz-bin
-    python3 tools/subset_fonts.py
+    python3 tools/subset_fonts.py [TABLES_FOLDER]   (content/Tables when not given)
 
 The Latin face (Latin, Vietnamese, Cyrillic, punctuation) and the Thai face keep whole Unicode ranges.
 Each CJK face keeps only what the game shows: the characters of its own string table (and, for the
@@ -59,20 +59,20 @@ def needs_cjk_face(ch):
     return cp > 0x20 and not in_ranges(cp, LATIN_RANGES) and not in_ranges(cp, THAI_RANGES)
 
 
-def table_characters(name):
-    return {ch for ch in (TABLES / name).read_text(encoding="utf-8") if needs_cjk_face(ch)}
+def table_characters(folder, name):
+    return {ch for ch in (folder / name).read_text(encoding="utf-8") if needs_cjk_face(ch)}
 
 
-def regenerate_lists():
-    tables = sorted(p.name for p in TABLES.glob("StringTemplate*.txt")) if TABLES.is_dir() else []
+def regenerate_lists(folder):
+    tables = sorted(p.name for p in folder.glob("StringTemplate*.txt")) if folder.is_dir() else []
     if not tables:
-        print("No string tables under content/Tables: the CJK faces get the samples, punctuation and kana only.")
+        print(f"No string tables in {folder}: the CJK faces get the samples, punctuation and kana only.")
     samples = {ch for ch in (LISTS / "samples.txt").read_text(encoding="utf-8") if needs_cjk_face(ch)}
     own = set(CJK_TABLE_OF_FACE.values())
     others = set()
     for name in tables:
         if name not in own:
-            others |= table_characters(name)
+            others |= table_characters(folder, name)
     for face, table in CJK_TABLE_OF_FACE.items():
         chars = set(samples) | {chr(cp) for cp in expand(CJK_PUNCTUATION)}
         if face == "jp":
@@ -80,7 +80,7 @@ def regenerate_lists():
         if face == "sc":
             chars |= others
         if table in tables:
-            chars |= table_characters(table)
+            chars |= table_characters(folder, table)
         text = "".join(sorted(chars))
         (LISTS / f"characters-{face}.txt").write_text(text + "\n", encoding="utf-8")
         print(f"characters-{face}.txt: {len(chars)} characters")
@@ -98,7 +98,7 @@ def subset(source, target, extra_args):
 
 
 def main():
-    regenerate_lists()
+    regenerate_lists(pathlib.Path(sys.argv[1]).resolve() if len(sys.argv) > 1 else TABLES)
     OUT.mkdir(parents=True, exist_ok=True)
     for style in ("Regular", "Bold"):
         subset(NOTO / f"NotoSans-{style}.ttf", OUT / f"NotoSans-{style}.ttf",
