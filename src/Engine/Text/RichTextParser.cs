@@ -6,7 +6,7 @@ using Engine.Graphics;
 namespace Engine.Text;
 
 /// <summary>
-/// Turns a text into the characters to draw, each with its colour and its index in the text, reading
+/// Turns a text into the characters to draw, each with its tag colour (if any) and its index in the text, reading
 /// "&lt;color=#RRGGBB&gt;" (also #RRGGBBAA or a colour name) to "&lt;/color&gt;" (nestable) and inline image
 /// tags, which become one U+FFFC placeholder character. Anything else in angle brackets is drawn as
 /// written. An image tag whose numbers do not parse (a size such as "30%") is left out, with one warning
@@ -45,9 +45,9 @@ internal sealed partial class RichTextParser
 
     private readonly Diagnostics.Log _log;
     private readonly HashSet<string> _warnedTags = [];
-    private readonly List<Color32> _colorStack = [];
+    private readonly List<Color32?> _colorStack = [];
     private char[] _chars = new char[64];
-    private Color32[] _colors = new Color32[64];
+    private Color32?[] _colors = new Color32?[64];
     private int[] _sourceIndices = new int[64];
 
     public RichTextParser(Diagnostics.Log log)
@@ -60,24 +60,25 @@ internal sealed partial class RichTextParser
 
     public int Length { get; private set; }
 
-    public ReadOnlySpan<Color32> Colors => _colors.AsSpan(0, Length);
+    /// <summary>Per character, the colour of the innermost colour tag around it; null outside tags.</summary>
+    public ReadOnlySpan<Color32?> TagColors => _colors.AsSpan(0, Length);
 
     public ReadOnlySpan<int> SourceIndices => _sourceIndices.AsSpan(0, Length);
 
     /// <summary>The image tags, in order; <see cref="TextPlaceholder.QuadIndex"/> is not known yet (-1).</summary>
     public List<TextPlaceholder> Placeholders { get; } = [];
 
-    public void Parse(string text, bool richText, Color baseColor)
+    public void Parse(string text, bool richText)
     {
         Length = 0;
         Placeholders.Clear();
         _colorStack.Clear();
-        var color = baseColor.ToColor32();
+        Color32? color = null;
         EnsureCapacity(text.Length);
         for (var i = 0; i < text.Length;)
         {
             var c = text[i];
-            if (richText && c == '<' && TryReadTag(text, i, baseColor, ref color, out var tagLength))
+            if (richText && c == '<' && TryReadTag(text, i, ref color, out var tagLength))
             {
                 i += tagLength;
                 continue;
@@ -89,7 +90,7 @@ internal sealed partial class RichTextParser
         }
     }
 
-    private bool TryReadTag(string text, int at, Color baseColor, ref Color32 color, out int length)
+    private bool TryReadTag(string text, int at, ref Color32? color, out int length)
     {
         var rest = text.AsSpan(at);
         if (rest.StartsWith("</color>", StringComparison.Ordinal) && _colorStack.Count > 0)
@@ -106,7 +107,7 @@ internal sealed partial class RichTextParser
             if (close > 0 && TryParseColor(rest["<color=".Length..close], out var tagColor))
             {
                 _colorStack.Add(color);
-                color = tagColor with { A = (byte)MathF.Round(tagColor.A * Math.Clamp(baseColor.A, 0f, 1f)) };
+                color = tagColor;
                 length = close + 1;
                 return true;
             }
@@ -127,7 +128,7 @@ internal sealed partial class RichTextParser
         return false;
     }
 
-    private void ReadQuadTag(Match match, int at, Color32 color)
+    private void ReadQuadTag(Match match, int at, Color32? color)
     {
         if (TryParseNumber(match.Groups[2].ValueSpan, out var size) &&
             TryParseNumber(match.Groups[3].ValueSpan, out var pivotY) &&
@@ -156,7 +157,7 @@ internal sealed partial class RichTextParser
         return NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out color);
     }
 
-    private void Append(char c, Color32 color, int sourceIndex)
+    private void Append(char c, Color32? color, int sourceIndex)
     {
         _chars[Length] = c;
         _colors[Length] = color;
@@ -170,7 +171,7 @@ internal sealed partial class RichTextParser
             return;
         var size = Math.Max(length, _chars.Length * 2);
         _chars = new char[size];
-        _colors = new Color32[size];
+        _colors = new Color32?[size];
         _sourceIndices = new int[size];
     }
 

@@ -30,6 +30,7 @@ public sealed partial class TextGenerator
         var firstBaseline = top - (extents.Y - BlockHeight(lineCount, size, settings)) * vertical - settings.Font.AscentPerEm * size;
         var step = LineStep(size, settings);
         var pixelSize = Math.Clamp((int)MathF.Round(size * settings.PixelsPerUnit), 1, MaxPixelSize);
+        var color = settings.Color.ToColor32();
 
         for (var l = 0; l < lineCount; l++)
         {
@@ -39,15 +40,22 @@ public sealed partial class TextGenerator
             {
                 var glyph = _glyphs[i];
                 if (glyph.Kind == ShapedGlyphKind.Placeholder)
-                    AddPlaceholderQuad(glyph, pen, settings.Font.Atlas, mesh);
+                    AddPlaceholderQuad(glyph, pen, ColorOf(glyph, color), settings.Font.Atlas, mesh);
                 else if (!IsInvisible(glyph))
-                    AddGlyphQuad(glyph, pen, size, pixelSize, settings.Font.Atlas, mesh);
+                    AddGlyphQuad(glyph, pen, size, pixelSize, ColorOf(glyph, color), settings.Font.Atlas, mesh);
                 pen.X += Advance(glyph, size);
             }
         }
     }
 
-    private void AddGlyphQuad(in ShapedGlyph glyph, Vector2 pen, float size, int pixelSize, GlyphAtlas atlas, TextMesh mesh)
+    /// <summary>The text's colour, or its tag's colour faded by the text's alpha, so fading a text fades its tagged parts too.</summary>
+    private Color32 ColorOf(in ShapedGlyph glyph, Color32 textColor)
+    {
+        var tag = _parser.TagColors[glyph.Cluster];
+        return tag is { } tagColor ? tagColor with { A = (byte)((tagColor.A * textColor.A + 127) / 255) } : textColor;
+    }
+
+    private void AddGlyphQuad(in ShapedGlyph glyph, Vector2 pen, float size, int pixelSize, Color32 color, GlyphAtlas atlas, TextMesh mesh)
     {
         var placed = atlas.GetOrAdd(new GlyphKey(glyph.Face!, glyph.Glyph, pixelSize, glyph.Embolden));
         var unitsPerPixel = size / pixelSize;
@@ -63,16 +71,16 @@ public sealed partial class TextGenerator
             uvMax = atlas.UvAt(placed.X + placed.Width, placed.Y + placed.Height);
         }
 
-        AddQuad(mesh, min, max, uvMin, uvMax, _parser.Colors[glyph.Cluster], _parser.SourceIndices[glyph.Cluster]);
+        AddQuad(mesh, min, max, uvMin, uvMax, color, _parser.SourceIndices[glyph.Cluster]);
     }
 
-    private void AddPlaceholderQuad(in ShapedGlyph glyph, Vector2 pen, GlyphAtlas atlas, TextMesh mesh)
+    private static void AddPlaceholderQuad(in ShapedGlyph glyph, Vector2 pen, Color32 color, GlyphAtlas atlas, TextMesh mesh)
     {
         var index = (int)glyph.Glyph;
         var tag = mesh.Placeholders[index];
         mesh.Placeholders[index] = tag with { QuadIndex = mesh.QuadCount };
         var uv = atlas.ClearUv;
-        AddQuad(mesh, pen, pen + new Vector2(glyph.Advance, tag.Size), uv, uv, _parser.Colors[glyph.Cluster], tag.SourceIndex);
+        AddQuad(mesh, pen, pen + new Vector2(glyph.Advance, tag.Size), uv, uv, color, tag.SourceIndex);
     }
 
     private static void AddQuad(TextMesh mesh, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color32 color, int sourceIndex)

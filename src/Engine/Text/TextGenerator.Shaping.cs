@@ -8,11 +8,11 @@ public sealed partial class TextGenerator
     /// <summary>Reads the markup and shapes the text, unless the last call did so for the same input.</summary>
     private void Prepare(string text, in TextSettings settings)
     {
-        var key = new ShapeKey(text, settings.Font, settings.FontStyle, settings.RichText, settings.Color, settings.Font.OrderVersion);
+        var key = new ShapeKey(text, settings.Font, settings.FontStyle, settings.RichText, settings.Font.OrderVersion);
         if (key == _shaped)
             return;
         _shaped = key;
-        _parser.Parse(text, settings.RichText, settings.Color);
+        _parser.Parse(text, settings.RichText);
         Shape(settings.Font, settings.FontStyle);
         MarkBreaks();
     }

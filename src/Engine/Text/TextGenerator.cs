@@ -34,6 +34,8 @@ public sealed partial class TextGenerator
     /// </summary>
     public void Populate(string text, in TextSettings settings, TextMesh mesh)
     {
+        if (settings.Font is null)
+            throw new ArgumentException("The text settings have no font; make them with new TextSettings(font).", nameof(settings));
         Prepare(text, settings);
         var size = settings.BestFit ? BestFitSize(settings) : settings.FontSize;
         BreakLines(size, WrapWidth(settings));
@@ -129,6 +131,6 @@ public sealed partial class TextGenerator
 
     private readonly record struct TextLine(int Start, int End, float Width);
 
-    /// <summary>What the shaped glyphs were made from; the same key needs no new shaping.</summary>
-    private readonly record struct ShapeKey(string? Text, Font? Font, FontStyle Style, bool RichText, Color Color, int SlotOrder);
+    /// <summary>What the shaped glyphs were made from; the same key needs no new shaping (a colour change needs none).</summary>
+    private readonly record struct ShapeKey(string? Text, Font? Font, FontStyle Style, bool RichText, int SlotOrder);
 }
