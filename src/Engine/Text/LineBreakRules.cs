@@ -7,7 +7,8 @@ namespace Engine.Text;
 /// Where a line may break: after a run of spaces (not before it), after a zero-width space, around an
 /// inline image, and between two CJK characters (ideographs, kana, CJK punctuation), except before
 /// closing punctuation or small kana and after opening punctuation. Thai and Korean break at spaces
-/// only; a word longer than the line breaks between its letters.
+/// only, so Thai texts mark the places between words where a line may break with zero-width spaces.
+/// A word longer than the line breaks between its letters (<see cref="MaySplitWordBefore"/>).
 /// </summary>
 internal static class LineBreakRules
 {
@@ -32,6 +33,19 @@ internal static class LineBreakRules
         if (IsCjk(previous) || IsCjk(current))
             return !Contains(NoLineStart, current) && !Contains(NoLineEnd, previous);
         return false;
+    }
+
+    /// <summary>
+    /// Whether a word too long for its line may break before <paramref name="index"/> (a grapheme start):
+    /// not after a Thai vowel written before its consonant, nor before one written after it.
+    /// </summary>
+    public static bool MaySplitWordBefore(ReadOnlySpan<char> text, int index)
+    {
+        if (index <= 0 || index >= text.Length)
+            return index == 0;
+        var previous = text[index - 1];
+        var current = text[index];
+        return previous is not (>= '\u0E40' and <= '\u0E44') && current is not ('\u0E30' or '\u0E32' or '\u0E33' or '\u0E45' or '\u0E46');
     }
 
     /// <summary>Whitespace, controls and format characters: they take room (or none) but get no quad.</summary>

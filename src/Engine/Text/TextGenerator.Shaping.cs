@@ -83,7 +83,8 @@ public sealed partial class TextGenerator
 
     /// <summary>
     /// Marks, per glyph, whether a line may start there: only where a new grapheme starts (never between
-    /// a letter and its marks) and the break rules allow it.
+    /// a letter and its marks) and the break rules allow it; and, for words longer than a line, where the
+    /// word may be split.
     /// </summary>
     private void MarkBreaks()
     {
@@ -108,8 +109,9 @@ public sealed partial class TextGenerator
         for (var i = 0; i < count; i++)
         {
             var cluster = _glyphs[i].Cluster;
-            _boundaries[i] = cluster > highestCluster && _graphemeStarts[cluster];
-            _breaks[i] = _boundaries[i] && LineBreakRules.AllowsBreakBefore(chars, cluster);
+            var graphemeStart = cluster > highestCluster && _graphemeStarts[cluster];
+            _boundaries[i] = graphemeStart && LineBreakRules.MaySplitWordBefore(chars, cluster);
+            _breaks[i] = graphemeStart && LineBreakRules.AllowsBreakBefore(chars, cluster);
             highestCluster = Math.Max(highestCluster, cluster);
         }
     }

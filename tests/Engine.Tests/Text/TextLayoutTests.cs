@@ -24,6 +24,10 @@ public sealed class TextLayoutTests(TextFixture fixture) : IClassFixture<TextFix
         { "选择你喜欢，的裙子", "选择你喜欢", HorizontalWrapMode.Wrap, "选择你喜|欢，的裙子" },
         { "领取，免费金币", "领取", HorizontalWrapMode.Wrap, "领|取，|免费|金币" },
         { "เลือกชุดที่ชอบ แล้วรับเหรียญฟรี!", "แล้วรับเหรียญฟรี!", HorizontalWrapMode.Wrap, "เลือกชุดที่ชอบ|แล้วรับเหรียญฟรี!" },
+        // Thai marks where its words may break with zero-width spaces; a word too long for the line never
+        // leaves a vowel written before its consonant at a line's end.
+        { "เลือกชุด\u200Bที่ชอบ\u200Bแล้วรับ", "เลือกชุดที่ชอบ", HorizontalWrapMode.Wrap, "เลือกชุด\u200Bที่ชอบ|แล้วรับ" },
+        { "ดูเพลงเกม", "ดูเพลงเ", HorizontalWrapMode.Wrap, "ดูเพลง|เกม" },
         { "좋아하는 드레스를 골라", "좋아하는 드레스를", HorizontalWrapMode.Wrap, "좋아하는 드레스를|골라" },
         // A word wider than the line breaks between letters, never between a letter and its marks.
         { "x\u0302\u0301x\u0302\u0301x\u0302\u0301", "x", HorizontalWrapMode.Wrap, "x\u0302\u0301|x\u0302\u0301|x\u0302\u0301" },
