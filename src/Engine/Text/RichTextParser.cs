@@ -84,8 +84,9 @@ internal sealed partial class RichTextParser
                 continue;
             }
 
+            // A literal U+FFFC would pass for a placeholder without a tag; it draws as U+FFFD.
             if (c != '\r')
-                Append(c, color, i);
+                Append(c == PlaceholderCharacter ? '\uFFFD' : c, color, i);
             i++;
         }
     }

@@ -11,7 +11,10 @@ public sealed class RichTextTests(TextFixture fixture) : IClassFixture<TextFixtu
 
     /// <summary>Text, then the characters that get quads, in stream order.</summary>
     [Theory]
+    [InlineData("", "")]
     [InlineData("ab c", "abc")]
+    [InlineData("a\uFFFCb", "a\uFFFCb")]
+    [InlineData("office flow", "officeflow")]
     [InlineData("a\nb\r\n c", "abc")]
     [InlineData("<color=#FF0000>ab</color> <color=red>c</color>", "abc")]
     [InlineData("<b>x</b>", "<b>x</b>")]
