@@ -6,26 +6,30 @@ namespace Engine.Tests.Text;
 
 public sealed class FontCoverageTests(TextFixture fixture) : IClassFixture<TextFixture>
 {
-    /// <summary>Every shipped string table, and a sample sentence per language whether or not its table exists yet.</summary>
-    public static TheoryData<string, string> Texts()
+    private static string TablesFolder => Path.Combine(ContentFolders.Repository, "Tables");
+
+    /// <summary>Every shipped string table by file name, and a sample sentence per language whether or not its table exists yet.</summary>
+    public static TheoryData<string> Sources()
     {
-        var data = new TheoryData<string, string>();
-        foreach (var (language, text) in SampleSentences.All)
-            data.Add("sample " + language, text);
-        var tables = Path.Combine(ContentFolders.Repository, "Tables");
-        if (Directory.Exists(tables))
+        var data = new TheoryData<string>();
+        foreach (var (language, _) in SampleSentences.All)
+            data.Add("sample " + language);
+        if (Directory.Exists(TablesFolder))
         {
-            foreach (var file in Directory.GetFiles(tables, "StringTemplate*.txt").Order(StringComparer.Ordinal))
-                data.Add(Path.GetFileName(file), File.ReadAllText(file));
+            foreach (var file in Directory.GetFiles(TablesFolder, "StringTemplate*.txt").Order(StringComparer.Ordinal))
+                data.Add(Path.GetFileName(file));
         }
 
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(Texts))]
-    public void Every_character_has_a_glyph_in_a_bundled_face(string source, string text)
+    [MemberData(nameof(Sources))]
+    public void Every_character_has_a_glyph_in_a_bundled_face(string source)
     {
+        var text = source.StartsWith("sample ", StringComparison.Ordinal)
+            ? SampleSentences.All.Single(s => "sample " + s.Language == source).Text
+            : File.ReadAllText(Path.Combine(TablesFolder, source));
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var rune in text.EnumerateRunes())
         {
