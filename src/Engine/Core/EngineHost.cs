@@ -37,6 +37,7 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
+        Services = new HostServices(this);
         _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
@@ -60,6 +61,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Resources of the content folder by path.</summary>
     public ResourceRegistry Resources { get; }
+
+    /// <summary>Engine parts made on first use: tweens, animators, particles, audio.</summary>
+    public HostServices Services { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }
