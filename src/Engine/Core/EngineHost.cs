@@ -32,6 +32,8 @@ public sealed class EngineHost : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
+        Resources.AddLoader(new Animation.AnimatorControllerLoader());
+        Resources.AddLoader(new Animation.AnimationClipLoader());
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
