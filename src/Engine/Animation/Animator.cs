@@ -9,13 +9,13 @@ namespace Engine.Animation;
 /// the state at once; that frame's evaluation shows the new state at the requested time without advancing it.
 /// Animation events call a method by name on the behaviours of this object.
 /// </summary>
-public sealed partial class Animator : Behaviour
+public sealed partial class Animator : Behaviour, ISlotted
 {
     private AnimatorController? _controller;
     private AnimatorLayerPlayback[] _layers = [];
     private Dictionary<AnimationClip, BoundTrack[]> _bindings = [];
 
-    internal int SystemSlot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Resource path of the controller, loaded when the animator is enabled without one.</summary>
     public string ControllerPath { get; set; } = "";

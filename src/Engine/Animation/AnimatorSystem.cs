@@ -5,8 +5,7 @@ namespace Engine.Animation;
 /// <summary>Evaluates the host's enabled animators in the animators phase (after tweens, before LateUpdate), in the order they were enabled.</summary>
 internal sealed class AnimatorSystem : IFrameSystem
 {
-    private readonly List<Animator?> _animators = [];
-    private int _holes;
+    private readonly SlotList<Animator> _animators = new();
 
     public static AnimatorSystem Of(EngineHost host) => host.Services.GetOrAdd(static h =>
     {
@@ -15,20 +14,9 @@ internal sealed class AnimatorSystem : IFrameSystem
         return system;
     });
 
-    public void Add(Animator animator)
-    {
-        animator.SystemSlot = _animators.Count;
-        _animators.Add(animator);
-    }
+    public void Add(Animator animator) => _animators.Add(animator);
 
-    public void Remove(Animator animator)
-    {
-        if (animator.SystemSlot < 0)
-            return;
-        _animators[animator.SystemSlot] = null;
-        animator.SystemSlot = -1;
-        _holes++;
-    }
+    public void Remove(Animator animator) => _animators.Remove(animator);
 
     public void Run(EngineHost host)
     {
@@ -48,24 +36,6 @@ internal sealed class AnimatorSystem : IFrameSystem
             }
         }
 
-        Compact();
-    }
-
-    private void Compact()
-    {
-        if (_holes == 0)
-            return;
-        var write = 0;
-        for (var read = 0; read < _animators.Count; read++)
-        {
-            var animator = _animators[read];
-            if (animator is null)
-                continue;
-            animator.SystemSlot = write;
-            _animators[write++] = animator;
-        }
-
-        _animators.RemoveRange(write, _animators.Count - write);
-        _holes = 0;
+        _animators.Compact();
     }
 }
