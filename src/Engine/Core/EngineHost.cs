@@ -34,6 +34,7 @@ public sealed class EngineHost : IDisposable
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
         Resources.AddLoader(new Animation.AnimatorControllerLoader());
         Resources.AddLoader(new Animation.AnimationClipLoader());
+        Resources.AddLoader(new Audio.AudioClipLoader());
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
