@@ -113,23 +113,14 @@ public sealed partial class Animator : Behaviour, ISlotted
 
     public bool IsInTransition(int layer) => _layers[layer].InTransition;
 
-    /// <summary>True when <paramref name="layer"/> has a state whose full-path or short-name hash is <paramref name="stateHash"/>.</summary>
-    public bool HasState(int layer, int stateHash)
-    {
-        var states = _controller!.Layers[layer].States;
-        for (var i = 0; i < states.Count; i++)
-        {
-            if (states[i].FullPathHash == stateHash || states[i].ShortNameHash == stateHash)
-                return true;
-        }
-
-        return false;
-    }
-
     protected internal override void OnEnable()
     {
         if (_controller is null && ControllerPath.Length > 0)
-            Controller = Host.Resources.Load<AnimatorController>(ControllerPath);
+        {
+            _controller = Host.Resources.Load<AnimatorController>(ControllerPath);
+            ResetParameters();
+        }
+
         ResetLayers();
         Rebind();
         AnimatorSystem.Of(Host).Add(this);

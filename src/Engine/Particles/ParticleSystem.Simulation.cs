@@ -95,16 +95,19 @@ public sealed partial class ParticleSystem
         Time = to;
     }
 
+    // With the emission switched off the cycle runs on but neither the rate nor the bursts emit.
     private void EmitBetween(float from, float to, float seconds)
     {
-        if (Emission.Enabled)
-        {
-            _emitCarry += Emission.RateOverTime.Sample(Host.Random) * seconds;
-            var whole = (int)_emitCarry;
-            _emitCarry -= whole;
-            for (var i = 0; i < whole; i++)
-                EmitOne();
-        }
+        var emitting = Emission.Enabled;
+        var startsCycle = _cycleStart;
+        _cycleStart = false;
+        if (!emitting)
+            return;
+        _emitCarry += Emission.RateOverTime.Sample(Host.Random) * seconds;
+        var whole = (int)_emitCarry;
+        _emitCarry -= whole;
+        for (var i = 0; i < whole; i++)
+            EmitOne();
 
         var bursts = Emission.Bursts;
         for (var b = 0; b < bursts.Count; b++)
@@ -113,7 +116,7 @@ public sealed partial class ParticleSystem
             for (var cycle = 0; cycle < Math.Max(1, burst.Cycles); cycle++)
             {
                 var at = burst.Time + cycle * burst.Interval;
-                if ((at > from || (_cycleStart && at >= from)) && at <= to)
+                if ((at > from || (startsCycle && at >= from)) && at <= to)
                 {
                     var n = Host.Random.Range(burst.MinCount, Math.Max(burst.MinCount, burst.MaxCount) + 1);
                     for (var i = 0; i < n; i++)
@@ -121,8 +124,6 @@ public sealed partial class ParticleSystem
                 }
             }
         }
-
-        _cycleStart = false;
     }
 
     private void RestartCycle()

@@ -40,17 +40,17 @@ public sealed partial class ParticleSystem : Behaviour, ISlotted
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>New particles are still being made.</summary>
+    /// <summary>Within the emission cycle: new particles are made while <see cref="ParticleEmissionSettings.Enabled"/>.</summary>
     public bool IsEmitting { get; private set; }
 
     public bool IsStopped => !IsPlaying && !IsPaused;
 
-    /// <summary>Emitting or with live particles (with children: any of them is).</summary>
+    /// <summary>Emitting (with the emission on) or with live particles; with children: any of them is.</summary>
     public bool IsAlive(bool withChildren = true)
     {
         foreach (var system in Family(withChildren))
         {
-            if (system.IsEmitting || system._count > 0)
+            if ((system.IsEmitting && system.Emission.Enabled) || system._count > 0)
                 return true;
         }
 
@@ -162,7 +162,7 @@ public sealed partial class ParticleSystem : Behaviour, ISlotted
             return;
         EnsureCapacity();
         IsPlaying = true;
-        IsEmitting = Emission.Enabled || Emission.Bursts.Count > 0;
+        IsEmitting = true;
         RestartCycle();
         _delayLeft = Main.StartDelay.Sample(Host.Random);
         Simulation.Add(this);

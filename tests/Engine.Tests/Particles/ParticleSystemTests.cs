@@ -75,16 +75,21 @@ public sealed class ParticleSystemTests
         Assert.Equal(14 + 4 + 1, system.ParticleCount);
     }
 
-    [Fact]
-    public void Stop_ends_emission_and_lets_live_particles_finish()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stop_or_switching_emission_off_lets_live_particles_finish(bool switchEmissionOff)
     {
         using var t = new TestHost();
         var system = MakeSystem(t, burst: 0, lifetime: 0.5f, rate: 16f);
         t.Step(2, Frame);
         var live = system.ParticleCount;
 
-        system.Stop();
-        Assert.False(system.IsPlaying);
+        if (switchEmissionOff)
+            system.Emission.Enabled = false;
+        else
+            system.Stop();
+        Assert.Equal(switchEmissionOff, system.IsPlaying);
         Assert.True(system.IsAlive());
         t.Step(2, Frame);
         Assert.InRange(system.ParticleCount, 1, live);
