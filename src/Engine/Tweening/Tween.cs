@@ -219,11 +219,15 @@ public abstract class Tween
                 }
 
                 RenderLoop(_loop, Duration);
+                if (IsKilled)
+                    return; // a callback inside killed it
                 _loop++;
                 BeginLoop(_loop);
             }
         }
 
+        if (IsKilled)
+            return;
         _position = Duration <= 0f ? full : target;
         Invoke(UpdateCallback, "on-update");
         if (_position >= full)

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Core;
 using TestSupport;
 
 namespace Engine.Tests.Animation;
@@ -30,6 +31,23 @@ public sealed class AnimatorTests
         Assert.Equal(Animator.StringToHash("Base Layer.Init"), info.FullPathHash);
         Assert.True(f.Animator.GetCurrentAnimatorStateInfo(1).IsName("Overlay.Idle"));
         Assert.Equal(-100f, f.FrameY);
+    }
+
+    [Fact]
+    public void An_animator_set_up_from_a_template_loads_its_controller_by_path_when_enabled()
+    {
+        using var f = new AnimatorFixture();
+        var panel = new GameObject(f.Host, "Panel");
+        panel.SetActive(false);
+        var animator = panel.AddComponent<Animator>();
+        animator.ControllerPath = "Animation/Panel";
+
+        panel.SetActive(true);
+        animator.Play("Point");
+        f.Step();
+
+        Assert.Equal("Panel", animator.Controller!.Name);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Point"));
     }
 
     [Theory]

@@ -66,6 +66,24 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_killed_by_its_own_callback_stops_there()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        t.Host.Tweens().Sequence()
+            .AppendCallback(() => log.Add("first"))
+            .AppendCallback(() => t.Host.Tweens().Kill("spin"))
+            .AppendCallback(() => log.Add("after kill"))
+            .SetId("spin")
+            .OnComplete(() => log.Add("complete"))
+            .OnKill(() => log.Add("killed"));
+
+        t.Step(0.25f);
+
+        Assert.Equal(["first", "killed"], log);
+    }
+
+    [Fact]
     public void Killing_a_sequence_with_completion_runs_its_remaining_callbacks()
     {
         using var t = new TestHost();
