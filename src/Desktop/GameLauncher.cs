@@ -30,16 +30,17 @@ internal static class GameLauncher
         var recentLog = new RingLogSink();
         ILogSink[] sinks = [new ConsoleLogSink(), fileLog, recentLog];
 
+        // The backend speaks before the host exists (a missing display or sound device).
+        var startLog = new Log();
+        foreach (var sink in sinks)
+            startLog.AddSink(sink);
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(options.WindowWidth, options.WindowHeight, WindowTitle);
+            backend = new RaylibBackend(options.WindowWidth, options.WindowHeight, WindowTitle, startLog);
         }
         catch (InvalidOperationException e)
         {
-            var startLog = new Log();
-            foreach (var sink in sinks)
-                startLog.AddSink(sink);
             startLog.Error(e.Message);
             return 1;
         }

@@ -1,4 +1,6 @@
+using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.RaylibBackend.Audio;
 using Rl = Raylib_cs.Raylib;
 using RlConfig = Raylib_cs.ConfigFlags;
 using RlKey = Raylib_cs.KeyboardKey;
@@ -17,8 +19,11 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibRenderer _renderer;
     private bool _disposed;
 
-    /// <summary>Opens the window; throws when no window can be opened (for example without a display).</summary>
-    public RaylibBackend(int width, int height, string title)
+    /// <summary>
+    /// Opens the window and the sound device; throws when no window can be opened (for example without a
+    /// display). Without a sound device the game plays silently; <paramref name="log"/> says so.
+    /// </summary>
+    public RaylibBackend(int width, int height, string title, Log log)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -36,6 +41,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _renderer = new RaylibRenderer();
         Window = new RaylibWindow(_renderer);
         Input = new RaylibInput();
+        Audio = RaylibAudioDevice.OpenOrSilent(log);
     }
 
     public IWindow Window { get; }
@@ -44,6 +50,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public IRenderer Renderer => _renderer;
 
+    public IAudioDevice Audio { get; }
+
     public bool HasGpu => true;
 
     public void Dispose()
@@ -51,6 +59,7 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_disposed)
             return;
         _disposed = true;
+        Audio.Dispose();
         _renderer.Dispose();
         Rl.CloseWindow();
     }

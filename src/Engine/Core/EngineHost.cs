@@ -40,12 +40,16 @@ public sealed class EngineHost : IDisposable
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
         Art = Resources.AddArtLoaders(Path.Combine(DataFolder, "cache", "svg"), Log);
+        Resources.AddLoader(new Animation.AnimatorControllerLoader());
+        Resources.AddLoader(new Animation.AnimationClipLoader());
+        Resources.AddLoader(new Audio.AudioClipLoader());
         Resources.AddTextLoaders();
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
+        Services = new HostServices(this);
         _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
         Templates = new TemplateLibrary(this);
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
@@ -82,8 +86,12 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The art loaders' reader: the SVG raster scale and cache.</summary>
     public ArtReader Art { get; }
+
     /// <summary>Templates and scene files: the component types they name, instantiation by path.</summary>
     public TemplateLibrary Templates { get; }
+
+    /// <summary>Engine parts made on first use: tweens, animators, particles, audio.</summary>
+    public HostServices Services { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }

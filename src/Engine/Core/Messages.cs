@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Engine.Core;
 
-/// <summary>Method calls by name on every behaviour of an object and its active descendants; no receiver is required.</summary>
+/// <summary>Method calls by name on the behaviours of an object (and of its active descendants when broadcast); no receiver is required.</summary>
 internal static class Messages
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Receivers = new();
@@ -12,26 +12,36 @@ internal static class Messages
     {
         if (!root.ActiveInHierarchy || root.IsDestroyPending)
             return;
-        foreach (var component in root.ComponentList.ToArray())
+        Send(root, methodName, argument);
+        foreach (var child in root.ChildList.ToArray())
+            Broadcast(child, methodName, argument);
+    }
+
+    /// <summary>Calls the method on every behaviour of <paramref name="target"/> alone; answers whether any had one.</summary>
+    public static bool Send(GameObject target, string methodName, object? argument)
+    {
+        var received = false;
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Behaviour b || b.IsDestroyed)
+            if (components[i] is not Behaviour b || b.IsDestroyed)
                 continue;
             var methods = Receivers.GetOrAdd((b.GetType(), methodName), static key => Find(key.Item1, key.Item2));
             var method = Pick(methods, argument, out var passArgument);
             if (method is null)
                 continue;
+            received = true;
             try
             {
                 method.Invoke(b, passArgument ? [argument] : null);
             }
             catch (TargetInvocationException e)
             {
-                root.Host.Log.Exception(e.InnerException ?? e, $"Message '{methodName}' to {b}");
+                target.Host.Log.Exception(e.InnerException ?? e, $"Message '{methodName}' to {b}");
             }
         }
 
-        foreach (var child in root.ChildList.ToArray())
-            Broadcast(child, methodName, argument);
+        return received;
     }
 
     private static MethodInfo? Pick(MethodInfo[] methods, object? argument, out bool passArgument)

@@ -12,6 +12,9 @@ public interface IPlatformBackend : IDisposable
 
     IRenderer Renderer { get; }
 
+    /// <summary>Sound output; a silent device where none opened.</summary>
+    IAudioDevice Audio { get; }
+
     /// <summary>True where drawing reaches a GPU; false for the headless backend.</summary>
     bool HasGpu { get; }
 }

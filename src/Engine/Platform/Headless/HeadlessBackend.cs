@@ -16,6 +16,8 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public HeadlessRenderer Renderer { get; }
 
+    public SilentAudioDevice Audio { get; } = new();
+
     public bool HasGpu => false;
 
     IWindow IPlatformBackend.Window => Window;
@@ -24,5 +26,7 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     IRenderer IPlatformBackend.Renderer => Renderer;
 
-    public void Dispose() { }
+    IAudioDevice IPlatformBackend.Audio => Audio;
+
+    public void Dispose() => Audio.Dispose();
 }
