@@ -15,8 +15,8 @@ public abstract class TableColumn(int cell, FieldInfo field, CellRule rule, Type
     /// <summary>The row type a reference column points into; null for other rules.</summary>
     public Type? RefRowType { get; } = refRowType;
 
-    /// <summary>The field's name, which is the column's name in the design and in the table sources.</summary>
-    public string Name => Field.Name;
+    /// <summary>The column's name in the design and in the table sources; a reference column's without "List".</summary>
+    public string Name => Rule == CellRule.Ref ? Field.Name[..^"List".Length] : Field.Name;
 }
 
 /// <summary>A column that can set its field on a row of <typeparamref name="T"/>.</summary>
