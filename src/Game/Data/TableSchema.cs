@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Game.Data;
@@ -11,6 +12,9 @@ internal static class TableSchema<T>
 
     /// <summary>The cells a row must have: the highest cell read, plus one.</summary>
     public static readonly int CellCount = Columns.Length == 0 ? 1 : Columns[^1].Cell + 1;
+
+    /// <summary>Makes an empty row; compiled once, as the generic <c>new T()</c> goes through reflection.</summary>
+    public static readonly Func<T> NewRow = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
 
     private static TableColumn<T>[] Build()
     {

@@ -18,27 +18,24 @@ public static class TableText
     {
         var columns = TableSchema<T>.Columns;
         var cellCount = TableSchema<T>.CellCount;
-        Span<Range> cells = cellCount <= 64 ? stackalloc Range[cellCount + 1] : new Range[cellCount + 1];
-        var rest = text.AsSpan();
+        Span<Range> cells = cellCount <= 64 ? stackalloc Range[cellCount] : new Range[cellCount];
+        var all = text.AsSpan();
+        var rowStart = 0;
         for (var rowNumber = 1; ; rowNumber++)
         {
-            var end = rest.IndexOf(RowSeparator);
-            var line = end < 0 ? rest : rest[..end];
-            var found = line.Split(cells, CellSeparator);
+            var rowEnd = SplitRow(all, rowStart, cells, out var found);
             if (found < cellCount)
                 throw new TableParseException(tableName, rowNumber, $"{found} cells, the table reads {cellCount}");
-            var key = line[cells[0]].ToString();
-            var earlier = rows.IndexOf(key);
-            if (earlier >= 0)
-                throw new TableParseException(tableName, rowNumber, $"key '{key}' repeats row {earlier + 1}");
 
-            var row = new T { key = key };
+            var key = all[cells[0]].ToString();
+            var row = TableSchema<T>.NewRow();
+            row.key = key;
             foreach (var column in columns)
             {
                 string? error;
                 try
                 {
-                    error = column.Set(row, line[cells[column.Cell]]);
+                    error = column.Set(row, all[cells[column.Cell]]);
                 }
                 catch (TableParseException referenced)
                 {
@@ -49,10 +46,49 @@ public static class TableText
                     throw new TableParseException(tableName, rowNumber, error);
             }
 
-            rows.Add(key, row);
-            if (end < 0)
+            if (!rows.TryAdd(key, row))
+                throw new TableParseException(tableName, rowNumber, $"key '{key}' repeats row {rows.IndexOf(key) + 1}");
+            if (rowEnd == all.Length)
                 return;
-            rest = rest[(end + RowSeparator.Length)..];
+            rowStart = rowEnd + RowSeparator.Length;
+        }
+    }
+
+    /// <summary>
+    /// Finds the cells of the row that starts at <paramref name="start"/>: fills <paramref name="cells"/> with the
+    /// first cells (further ones are counted, not kept) and returns where the row ends (its separator or the text's
+    /// end). Both separators begin with "%", so one scan for "%" finds them; the row separator wins where the two
+    /// overlap, as splitting into rows first and then into cells would have it.
+    /// </summary>
+    private static int SplitRow(ReadOnlySpan<char> text, int start, Span<Range> cells, out int found)
+    {
+        found = 0;
+        var cellStart = start;
+        var at = start;
+        while (true)
+        {
+            var next = text[at..].IndexOf('%');
+            var end = next < 0 ? text.Length : at + next;
+            if (next < 0 || text[end..].StartsWith(RowSeparator))
+            {
+                if (found < cells.Length)
+                    cells[found] = cellStart..end;
+                found++;
+                return end;
+            }
+
+            if (text[end..].StartsWith(CellSeparator) && !text[(end + 2)..].StartsWith(RowSeparator))
+            {
+                if (found < cells.Length)
+                    cells[found] = cellStart..end;
+                found++;
+                cellStart = end + CellSeparator.Length;
+                at = cellStart;
+            }
+            else
+            {
+                at = end + 1;
+            }
         }
     }
 }

@@ -20,6 +20,16 @@ public sealed class TableFormatTests
     }
 
     [Fact]
+    public void Where_a_cell_separator_runs_into_a_row_separator_the_row_ends_first()
+    {
+        using var _ = Sounds("2001%^%a%^%0%^%1%^%true%^%-%\n2002%^%b%^%0%^%1%^%true");
+
+        Assert.Equal(["2001", "2002"], SoundTemplate.Lis().Select(r => r.key));
+        Assert.False(SoundTemplate.Tem("2001")!.IsLoop); // its last cell is "true%^"
+        Assert.True(SoundTemplate.Tem("2002")!.IsLoop);
+    }
+
+    [Fact]
     public void A_text_with_carriage_returns_between_rows_is_one_row()
     {
         using var _ = Sounds("2001%^%a%^%0%^%1%^%false%-%\r\n2002%^%b%^%0%^%1%^%false");
