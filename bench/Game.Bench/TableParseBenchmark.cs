@@ -31,15 +31,13 @@ public class TableParseBenchmark
     [Benchmark]
     public int ParseTables()
     {
-        var rows = 0;
         foreach (var (table, text) in _tables)
         {
             table.SetSerializeCsv(text);
             table.Serialize();
-            rows += table.Rows.Count();
         }
 
-        return rows;
+        return _tables.Length;
     }
 
     [Benchmark(Baseline = true)]
