@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Framework;
+
+namespace Game.Tests.Framework;
+
+public sealed class OrbUtilsPolygonTests
+{
+    // Polygons are written "x,y x,y ...".
+    private const string Square = "0,0 10,0 10,10 0,10";
+    private const string UShape = "0,0 30,0 30,20 20,20 20,10 10,10 10,20 0,20";
+
+    // The leftmost vertex (0,0) sees (5,0) as its nearest vertex inside its corner triangle, but the edge
+    // (4,-3.5)-(4,3.5) stands between them; the vertex to join is the one nearest the corner across the triangle.
+    private const string HiddenNearestVertex = "0,0 10,-10 5,0 4,-3.5 4,3.5 10,10";
+
+    [Theory]
+    [InlineData(Square)]
+    [InlineData("0,0 10,0 10,10")]
+    [InlineData(UShape)]
+    [InlineData("0,0 0,20 10,20 10,10 20,10 20,0")]
+    [InlineData(HiddenNearestVertex)]
+    [InlineData("0,5 2,2 5,0 8,2 10,5 8,8 5,10 5,6 4,4 2,8")]
+    [InlineData("0,0 2,10 4,0 6,10 8,0 10,10 12,0 12,-3 0,-3")]
+    [InlineData("0,0 0,5 0,10 10,10 10,5 10,0")]
+    public void Triangulation_covers_the_polygon_exactly_in_both_windings(string polygon)
+    {
+        foreach (var points in new[] { Points(polygon), Points(polygon).Reverse().ToArray() })
+        {
+            var area = MathF.Abs(SignedArea(points));
+            Assert.True(OrbUtils.Polygon2Triangles2D(points, out var indices));
+            Assert.Equal(3 * (points.Length - 2), indices.Length);
+            var sum = 0f;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var triangle = new[] { points[indices[i]], points[indices[i + 1]], points[indices[i + 2]] };
+                Assert.True(SignedArea(triangle) * SignedArea(points) >= 0, "a triangle is wound against the polygon");
+                sum += OrbUtils.CalcTriangleArea2D(triangle[0], triangle[1], triangle[2]);
+            }
+
+            Assert.Equal(area, sum, 1e-3f);
+            Assert.Equal(area, OrbUtils.CalcPolygonArea2D(points), 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void Fewer_than_three_points_have_no_triangles_and_no_area_and_3d_points_ignore_z()
+    {
+        Assert.False(OrbUtils.Polygon2Triangles2D(Points("0,0 1,1"), out var indices));
+        Assert.Empty(indices);
+        Assert.False(OrbUtils.Polygon2Triangles2D((Vector2[]?)null, out _));
+        Assert.Equal(0f, OrbUtils.CalcPolygonArea2D(Points("0,0 1,1")));
+
+        var flat = Points(UShape);
+        Assert.True(OrbUtils.Polygon2Triangles2D(flat.Select((p, i) => new Vector3(p, i * 7)).ToArray(), out var fromSpace));
+        OrbUtils.Polygon2Triangles2D(flat, out var fromPlane);
+        Assert.Equal(fromPlane, fromSpace);
+    }
+
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(15, 5, true)]
+    [InlineData(15, 15, false)]
+    [InlineData(5, 15, true)]
+    [InlineData(35, 5, false)]
+    [InlineData(-1, 5, false)]
+    public void Points_in_a_concave_polygon_follow_the_even_odd_rule(float x, float y, bool expected) =>
+        Assert.Equal(expected, OrbUtils.IsPointInPoly2D(new(x, y), Points(UShape)));
+
+    [Theory]
+    [InlineData("0,0 5,0 10,0 10,10 0,10", 0.5f, "0,0 10,0 10,10 0,10")]
+    [InlineData("5,0 10,0 10,10 0,10 0,0", 0.5f, "0,0 10,0 10,10 0,10")]
+    [InlineData("0,0 10,0 10,5 10,10 0,10", 0, "0,0 10,0 10,5 10,10 0,10")]
+    [InlineData("0,0 10,0 10.1,5 10,10 0,10", 0.6f, "0,0 10,0 10,10 0,10")]
+    [InlineData("0,0 10,0 10.1,5 10,10 0,10", 0.4f, "0,0 10,0 10.1,5 10,10 0,10")]
+    [InlineData("0,0 1,0 2,0 3,0 4,0", 1, "0,0 3,0 4,0")]
+    [InlineData("0,0 1,1", 1, "0,0 1,1")]
+    public void Optimising_drops_corners_below_the_area_and_starts_where_the_walk_stopped(string polygon, float optimization, string expected) =>
+        Assert.Equal(Points(expected), OrbUtils.OptimizePolygon2D(Points(polygon), optimization));
+
+    [Fact]
+    public void Smoothing_rounds_each_corner_between_points_on_its_two_edges()
+    {
+        var rounded = OrbUtils.SmoothingPolygon2D(Points(Square), 1f, 2, cornerEquidistance: false);
+        Assert.Equal(12, rounded.Count);
+        Assert.Equal(new Vector3(0, 5, 0), rounded[0]);
+        Assert.Equal(new Vector3(1.25f, 1.25f, 0), rounded[1]);
+        Assert.Equal(new Vector3(5, 0, 0), rounded[2]);
+        Assert.Equal(rounded, OrbUtils.SmoothingPolygon2D(Points(Square), 3f, 2, cornerEquidistance: false));
+        Assert.Equal(8, OrbUtils.SmoothingPolygon2D(Points(Square), 1f, 0, cornerEquidistance: false).Count);
+    }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 5)]
+    public void Equidistant_smoothing_puts_both_ends_at_the_nearer_distance(bool cornerEquidistance, float expectedX)
+    {
+        var rounded = OrbUtils.SmoothingPolygon2D(Points("0,0 20,0 20,10 0,10"), 1f, 1, cornerEquidistance);
+        Assert.Equal(new Vector3(0, 5, 0), rounded[0]);
+        Assert.Equal(new Vector3(expectedX, 0, 0), rounded[1]);
+    }
+
+    private static float SignedArea(Vector2[] points)
+    {
+        var twice = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            twice += a.X * b.Y - b.X * a.Y;
+        }
+
+        return twice / 2f;
+    }
+
+    private static Vector2[] Points(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(','))
+            .Select(xy => new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture)))
+            .ToArray();
+}
