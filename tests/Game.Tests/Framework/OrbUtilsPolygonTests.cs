@@ -100,6 +100,68 @@ public sealed class OrbUtilsPolygonTests
         Assert.Equal(new Vector3(expectedX, 0, 0), rounded[1]);
     }
 
+    // Pieces are written "side:area" in the order found.
+    [Theory]
+    [InlineData(Square, 5, -5, 5, 15, "-1:50 1:50")]
+    [InlineData(Square, -1, -1, 11, 11, "-1:50 1:50")]
+    [InlineData(Square, 5, 5, 5, 15, "")]
+    [InlineData(Square, 5, -5, 5, 5, "")]
+    [InlineData(Square, 15, -5, 15, 15, "")]
+    [InlineData(Square, 5, 5, 5, 5, "")]
+    [InlineData("0,0 10,0 5,5", -5, 5, 15, 5, "")]
+    [InlineData("0,0 10,0", -5, 0.5f, 15, 0.5f, "")]
+    [InlineData(UShape, -5, 15, 35, 15, "-1:400 1:50 1:50")]
+    [InlineData(UShape, 5, 15, 35, 15, "-1:450 1:50")]
+    // Starting on the outline: the gap between the arms is outside, the right arm is cut.
+    [InlineData(UShape, 0, 15, 35, 15, "-1:450 1:50")]
+    // A notch whose tip touches the segment splits the top there.
+    [InlineData("0,0 10,0 10,10 5,5 0,10", -5, 5, 15, 5, "-1:50 1:12.5 1:12.5")]
+    public void Cutting_splits_the_polygon_along_each_stretch_of_the_segment_inside_it(
+        string polygon, float sx, float sy, float ex, float ey, string expected)
+    {
+        var points = Points(polygon);
+        var cut = OrbUtils.CutPolygon2D(new(sx, sy), new(ex, ey), points, out var pieces);
+        Assert.Equal(expected, Describe(pieces));
+        Assert.Equal(expected.Length > 0, cut);
+        if (cut)
+            Assert.Equal(OrbUtils.CalcPolygonArea2D(points), pieces.Sum(p => OrbUtils.CalcPolygonArea2D(p.Points)), 1e-3f);
+    }
+
+    [Fact]
+    public void A_square_cut_in_two_keeps_its_winding_and_gains_the_crossings()
+    {
+        Assert.True(OrbUtils.CutPolygon2D(new(5, -5), new(5, 15), Points(Square), out var pieces));
+        Assert.Equal(Points("5,0 10,0 10,10 5,10"), pieces[0].Points);
+        Assert.Equal(Points("5,10 0,10 0,0 5,0"), pieces[1].Points);
+    }
+
+    [Fact]
+    public void A_cut_through_two_vertices_splits_at_them_despite_rounding()
+    {
+        var hexagon = Enumerable.Range(0, 6)
+            .Select(k => new Vector2(1.7f + 7.3f * MathF.Cos(0.3f + k * MathF.Tau / 6), -0.9f + 7.3f * MathF.Sin(0.3f + k * MathF.Tau / 6)))
+            .ToArray();
+        var through = hexagon[3] - hexagon[0];
+        Assert.True(OrbUtils.CutPolygon2D(hexagon[0] - through, hexagon[3] + through, hexagon, out var pieces));
+        Assert.Equal([4, 4], pieces.Select(p => p.Points.Count));
+        var half = OrbUtils.CalcPolygonArea2D(hexagon) / 2;
+        Assert.All(pieces, p => Assert.Equal(half, OrbUtils.CalcPolygonArea2D(p.Points), 1e-3f));
+    }
+
+    [Theory]
+    [InlineData(2, 0, "1:40 -1:40")]
+    [InlineData(2, 45, "")]
+    [InlineData(12, 0, "")]
+    public void Cutting_a_band_keeps_the_pieces_outside_it_above_the_area(float width, float minArea, string expected)
+    {
+        var cut = OrbUtils.CutPolygon2D(new(5, -5), new(5, 15), width, minArea, Points(Square), out var pieces);
+        Assert.Equal(expected, Describe(pieces));
+        Assert.Equal(expected.Length > 0, cut);
+    }
+
+    private static string Describe(List<OrbUtils.PolygonPointSet> pieces) =>
+        string.Join(" ", pieces.Select(p => $"{p.Side}:{MathF.Round(OrbUtils.CalcPolygonArea2D(p.Points), 2).ToString(CultureInfo.InvariantCulture)}"));
+
     private static float SignedArea(Vector2[] points)
     {
         var twice = 0f;
