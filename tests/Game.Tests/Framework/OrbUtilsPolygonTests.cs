@@ -159,6 +159,86 @@ public sealed class OrbUtilsPolygonTests
         Assert.Equal(expected.Length > 0, cut);
     }
 
+    [Theory]
+    [InlineData(Square, false, 8, 80)]
+    [InlineData(Square, true, 16, 80)]
+    [InlineData("0,0 5,0 10,0 10,10 0,10", false, 10, 80)]
+    [InlineData("0,0 5,0 10,0 10,10 0,10", true, 20, 80)]
+    public void A_border_is_a_band_of_the_width_along_the_outline(string polygon, bool calcUv, int expectedVertices, float expectedArea)
+    {
+        var points = Points(polygon);
+        Assert.True(OrbUtils.CalcPolygonOutlineBorder2D(points, 2f, out var border, out var uvs, out var triangles, calcUv));
+        Assert.Equal(expectedVertices, border.Length);
+        Assert.Equal(expectedVertices, uvs.Length);
+        Assert.Equal(6 * points.Length, triangles.Length);
+        Assert.Contains(new Vector2(1, 1), border);
+        Assert.Contains(new Vector2(-1, -1), border);
+        var area = 0f;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var triangle = SignedArea([border[triangles[i]], border[triangles[i + 1]], border[triangles[i + 2]]]);
+            Assert.True(triangle > 0, "a band triangle is folded over");
+            area += triangle;
+        }
+
+        Assert.Equal(expectedArea, area, 1e-3f);
+    }
+
+    [Fact]
+    public void Border_uvs_run_along_the_outline_when_asked_and_across_it_always()
+    {
+        OrbUtils.CalcPolygonOutlineBorder2D(Points(Square), 2f, out _, out var strip, out _, calcUv: false);
+        Assert.Equal([new(0.5f, 1), new(0.5f, 0)], strip[..2]);
+
+        OrbUtils.CalcPolygonOutlineBorder2D(Points(Square), 2f, out var border, out var uvs, out _, calcUv: true);
+        // The second segment (10,0)-(10,10) starts 10 along; its mitred corners reach 1 past either end.
+        Assert.Equal([new(9, 1), new(11, -1), new(9, 9), new(11, 11)], border[4..8]);
+        Assert.Equal([new(11, 1), new(9, 0), new(19, 1), new(21, 0)], uvs[4..8]);
+    }
+
+    [Fact]
+    public void A_border_needs_three_points()
+    {
+        Assert.False(OrbUtils.CalcPolygonOutlineBorder2D(Points("0,0 1,0"), 2f, out var border, out var uvs, out var triangles, calcUv: true));
+        Assert.Empty(border);
+        Assert.Empty(uvs);
+        Assert.Empty(triangles);
+    }
+
+    [Fact]
+    public void An_outline_has_a_square_round_each_point_and_a_quad_along_each_edge()
+    {
+        var points = Points("0,0 10,0 10,10");
+        OrbUtils.CalcPolygonOutline(points, 1f, out var border, out var uvs, out var triangles);
+        Assert.Equal(24, border.Length);
+        Assert.Equal(24, uvs.Length);
+        Assert.Equal(36, triangles.Length);
+        Assert.Equal([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1), new(0, 1), new(0, -1), new(10, 1), new(10, -1)], border[..8]);
+        Assert.Equal([new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0.5f, 1), new(0.5f, 0), new(0.5f, 1), new(0.5f, 0)], uvs[..8]);
+        Assert.All(triangles, index => Assert.InRange(index, 0, border.Length - 1));
+    }
+
+    [Theory]
+    [InlineData(0.1f, -1, "10,10 0,10|0,10 0,0")]
+    [InlineData(-0.5f, -5, "10,0 10,10|10,10 0,10")]
+    [InlineData(1, 1, "0,0 10,0|0,10 0,0")]
+    [InlineData(0, 0, "")]
+    public void A_highlight_rims_the_edges_facing_the_light(float lx, float ly, string expectedEdges)
+    {
+        var light = Vector2.Normalize(new Vector2(lx, ly));
+        OrbUtils.CalcPolygonHighlightArea(Points(Square), new(lx, ly), 2f, out var vertices, out var triangles, out var uv);
+        var edges = expectedEdges.Length == 0 ? [] : expectedEdges.Split('|');
+        Assert.Equal(4 * edges.Length, vertices.Length);
+        Assert.Equal(4 * edges.Length, uv.Length);
+        Assert.Equal(6 * edges.Length, triangles.Length);
+        for (var q = 0; q < edges.Length; q++)
+        {
+            var edge = Points(edges[q]);
+            Assert.Equal([edge[0], edge[1], edge[0] - light * 2, edge[1] - light * 2], vertices[(4 * q)..(4 * q + 4)]);
+            Assert.Equal([new(0.5f, 0), new(0.5f, 0), new(0.5f, 1), new(0.5f, 1)], uv[(4 * q)..(4 * q + 4)]);
+        }
+    }
+
     private static string Describe(List<OrbUtils.PolygonPointSet> pieces) =>
         string.Join(" ", pieces.Select(p => $"{p.Side}:{MathF.Round(OrbUtils.CalcPolygonArea2D(p.Points), 2).ToString(CultureInfo.InvariantCulture)}"));
 
