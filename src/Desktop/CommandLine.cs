@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Data;
 
 namespace Desktop;
 
@@ -14,12 +15,13 @@ internal static class CommandLine
           --window WxH         window size in pixels (default 576x960); the window stays resizable
           --data-dir DIR       folder for saved data and logs (default: "dressup" in the user data folder)
           --seed N             seed of the random source, for repeatable runs
+          --lang NAME          language of the texts (for example japanese); default: the system's
           --screenshot FILE    with --frames N: run N frames, save the window as a PNG file and exit
           --frames N           how many frames to run before the screenshot
           --help               show this text
         """;
 
-    private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--screenshot", "--frames"];
+    private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames"];
 
     /// <summary>Parses the arguments; throws <see cref="CommandLineException"/> on the first mistake. --help anywhere wins.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -46,6 +48,7 @@ internal static class CommandLine
                 "--window" => ParseWindow(value, options),
                 "--data-dir" => options with { DataFolder = ParsePath(name, value) },
                 "--seed" => options with { Seed = ParseInt(name, value, int.MinValue) },
+                "--lang" => options with { Language = ParseLanguage(value) },
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, value) },
                 _ => options with { ScreenshotFrames = ParseInt(name, value, 1) },
             };
@@ -80,6 +83,11 @@ internal static class CommandLine
 
         throw new CommandLineException($"{name} expects a path; got '{value}'.");
     }
+
+    private static string ParseLanguage(string value) =>
+        SystemLanguage.TryParse(value, out var language)
+            ? language
+            : throw new CommandLineException($"--lang expects one of {string.Join(", ", SystemLanguage.Names)}; got '{value}'.");
 
     private static int ParseInt(string name, string value, int min) =>
         TryInt(value, min, out var result)

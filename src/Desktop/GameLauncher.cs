@@ -3,6 +3,8 @@ using Engine.Diagnostics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
+using Game.Data;
+using Game.Framework;
 
 namespace Desktop;
 
@@ -55,7 +57,7 @@ internal static class GameLauncher
         try
         {
             host.Log.Info($"Data folder: {dataFolder}; random seed {host.Random.Seed} (repeat a run with --seed)");
-            StartGame(host);
+            StartGame(host, options);
             var loop = new FrameLoop(host);
             if (options.ScreenshotFile is { } screenshotFile)
                 return RunForScreenshot(host, loop, screenshotFile, options.ScreenshotFrames);
@@ -70,7 +72,14 @@ internal static class GameLauncher
     }
 
     // TODO(issue 7): start GameMain here in place of the backdrop; its log viewer reads the ring sink.
-    private static void StartGame(EngineHost host) => host.AddSystem(FramePhase.Render, new BackdropSystem());
+    private static void StartGame(EngineHost host, LaunchOptions options)
+    {
+        if (options.Language is { } language)
+            SystemLanguage.Current = language;
+        GameRuntime.Begin(host);
+        ConfigManager.Use(host);
+        host.AddSystem(FramePhase.Render, new BackdropSystem());
+    }
 
     private static int RunForScreenshot(EngineHost host, FrameLoop loop, string file, int frames)
     {

@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>One of the game's language names; null for the system's language.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Where to save the window as PNG after <see cref="ScreenshotFrames"/> frames; null to play normally.</summary>
     public string? ScreenshotFile { get; init; }
 

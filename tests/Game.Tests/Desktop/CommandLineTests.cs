@@ -18,10 +18,11 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--screenshot", "shot.png", "--frames", "30"]);
+        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30"]);
         Assert.Equal((800, 600), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal("Japanese", options.Language);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotFile);
         Assert.Equal(30, options.ScreenshotFrames);
     }
@@ -43,6 +44,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot a.png --frames 0", "--frames expects a whole number of at least 1; got '0'.")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N.")]
     [InlineData("--frames 5", "--frames is only used with --screenshot FILE.")]
+    [InlineData("--lang klingon", "--lang expects one of ")]
     public void Mistakes_name_the_option_they_concern(string args, string expectedStart)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));
