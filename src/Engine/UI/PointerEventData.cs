@@ -66,6 +66,8 @@ public sealed class PointerEventData
     /// <summary>Real time of the last press, seconds since start-up.</summary>
     public double ClickTime { get; set; }
 
+    internal GameObject? LastPress { get; set; }
+
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 
     /// <summary>Stops the rest of this gesture from reaching the pressed and dragged objects.</summary>

@@ -111,14 +111,16 @@ public sealed class PointerEventSystem : IFrameSystem
         data.PressPosition = data.Position;
         data.PointerPressRaycast = hit;
         var over = hit.GameObject;
-        var pressed = EventExecutor.ExecuteHierarchy<IPointerDownHandler>(over, data, static (h, d) => h.OnPointerDown(d), log)
-                      ?? EventExecutor.GetEventHandler<IPointerClickHandler>(over);
+        // The targets are set before the down handler runs, so it can see them and clear them for the rest of the gesture.
+        var pressed = EventExecutor.GetEventHandler<IPointerDownHandler>(over) ?? EventExecutor.GetEventHandler<IPointerClickHandler>(over);
         var now = _host.Time.RealtimeSinceStartup;
-        data.ClickCount = pressed is not null && pressed == data.PointerPress && now - data.ClickTime < MultiClickSeconds ? data.ClickCount + 1 : 1;
+        data.ClickCount = pressed is not null && pressed == data.LastPress && now - data.ClickTime < MultiClickSeconds ? data.ClickCount + 1 : 1;
+        data.LastPress = pressed;
         data.ClickTime = now;
         data.PointerPress = pressed;
         data.RawPointerPress = over;
         data.PointerDrag = EventExecutor.GetEventHandler<IDragHandler>(over);
+        EventExecutor.ExecuteHierarchy<IPointerDownHandler>(over, data, static (h, d) => h.OnPointerDown(d), log);
         EventExecutor.Execute<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d), log);
     }
 
