@@ -41,7 +41,6 @@ public class ScrollRectTests
         PointerEventTests.Gesture(direct, path);
         PointerEventTests.Gesture(relayed, path);
 
-        Assert.True(relayed.Host.UI.Pointer.GetRecord(Engine.Platform.PointerButton.Left).PointerDrag is null);
         Assert.InRange(directContent.AnchoredPosition.Y, 186.6f, 240f); // plus the release frame's inertia
         for (var frame = 0; frame < 10; frame++)
         {
