@@ -2,8 +2,11 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Platform.Headless;
 using Engine.Resources;
+using Engine.Resources.Art;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Storage;
+using Engine.Templates;
 using Engine.Time;
 
 namespace Engine.Core;
@@ -21,31 +24,39 @@ public sealed class EngineHost : IDisposable
     private UI.UIRuntime? _ui;
     private float _fixedAccumulator;
     private bool _quitting;
+    private KeyValueStore? _keyValues;
 
     public EngineHost(EngineHostOptions? options = null)
     {
         options ??= new EngineHostOptions();
         Backend = options.Backend ?? new HeadlessBackend();
+        App = options.App;
         Time = new GameTime(options.RealClock ?? new SystemRealClock(), options.WallClock ?? new SystemWallClock());
         Log = new Log(() => Time.RealtimeSinceStartup, () => Time.FrameCount);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);
         Random = new GameRandom(options.Seed);
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
+        Files = new DataFolder(DataFolder, Log, Time.Wall);
         MainThread = new MainThreadQueue();
         Resources = new ResourceRegistry(options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"), Log);
+        Art = Resources.AddArtLoaders(Path.Combine(DataFolder, "cache", "svg"), Log);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Scenes = new SceneManager(this);
         _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
+        Templates = new TemplateLibrary(this);
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
             _systems[i] = [];
     }
 
     public IPlatformBackend Backend { get; }
+
+    /// <summary>The program's product name, identifier and version.</summary>
+    public AppIdentity App { get; }
 
     public GameTime Time { get; }
 
@@ -55,6 +66,12 @@ public sealed class EngineHost : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The game's files in <see cref="DataFolder"/>.</summary>
+    public DataFolder Files { get; }
+
+    /// <summary>The key-value store "prefs.db" in <see cref="DataFolder"/>, opened on first use; saved on quit and on dispose.</summary>
+    public KeyValueStore KeyValues => _keyValues ??= KeyValueStore.Open(Path.Combine(DataFolder, "prefs.db"), Log, Time.Wall);
+
     /// <summary>Results of background work, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; }
 
@@ -62,6 +79,11 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Resources of the content folder by path.</summary>
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The art loaders' reader: the SVG raster scale and cache.</summary>
+    public ArtReader Art { get; }
+    /// <summary>Templates and scene files: the component types they name, instantiation by path.</summary>
+    public TemplateLibrary Templates { get; }
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }
@@ -150,13 +172,14 @@ public sealed class EngineHost : IDisposable
         Lifecycle.Notify(isPaused, static (b, v) => b.OnPauseChanged(v), "OnPauseChanged");
     }
 
-    /// <summary>Runs the quit hooks once; the frame loop ends after the current frame.</summary>
+    /// <summary>Runs the quit hooks once, then saves the key-value store; the frame loop ends after the current frame.</summary>
     public void Quit()
     {
         if (_quitting)
             return;
         _quitting = true;
         Lifecycle.Notify(0, static (b, _) => b.OnQuit(), "OnQuit");
+        _keyValues?.Save();
         HasQuit = true;
     }
 
@@ -238,5 +261,9 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    public void Dispose() => Backend.Dispose();
+    public void Dispose()
+    {
+        _keyValues?.Dispose();
+        Backend.Dispose();
+    }
 }

@@ -21,6 +21,8 @@ public sealed class EngineHostOptions
     /// <summary>The content folder resources are loaded from; by default "content" beside the program.</summary>
     public string? ContentFolder { get; init; }
 
+    public AppIdentity App { get; init; } = AppIdentity.Default;
+
     /// <summary>Sinks attached before anything is logged.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

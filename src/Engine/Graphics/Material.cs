@@ -8,9 +8,12 @@ namespace Engine.Graphics;
 /// copy it (<see cref="Material(Material)"/>) to change one image alone. <see cref="Version"/> tells backends
 /// when to re-send the properties.
 /// </summary>
+/// <summary>A named float or four-number property of a material; shaders see a float as a float uniform, the rest as vec4.</summary>
+public readonly record struct MaterialVector(string Name, Vector4 Value, bool IsFloat);
+
 public sealed class Material
 {
-    private readonly List<(string Name, Vector4 Value)> _vectors = [];
+    private readonly List<MaterialVector> _vectors = [];
     private readonly List<(string Name, Texture? Value)> _textures = [];
     private readonly List<string> _keywords = [];
 
@@ -37,13 +40,13 @@ public sealed class Material
     public int Version { get; private set; }
 
     /// <summary>Every float, colour and vector property (floats in X, colours as R, G, B, A).</summary>
-    public IReadOnlyList<(string Name, Vector4 Value)> VectorProperties => _vectors;
+    public IReadOnlyList<MaterialVector> VectorProperties => _vectors;
 
     public IReadOnlyList<(string Name, Texture? Value)> TextureProperties => _textures;
 
     public IReadOnlyList<string> Keywords => _keywords;
 
-    public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0f, 0f, 0f));
+    public void SetFloat(string name, float value) => Set(name, new Vector4(value, 0f, 0f, 0f), isFloat: true);
 
     public float GetFloat(string name) => GetVector(name).X;
 
@@ -62,15 +65,18 @@ public sealed class Material
         return i < 0 ? Vector4.Zero : _vectors[i].Value;
     }
 
-    public void SetVector(string name, Vector4 value)
+    public void SetVector(string name, Vector4 value) => Set(name, value, isFloat: false);
+
+    private void Set(string name, Vector4 value, bool isFloat)
     {
         var i = IndexOf(_vectors, name);
+        var entry = new MaterialVector(name, value, isFloat);
         if (i < 0)
-            _vectors.Add((name, value));
-        else if (_vectors[i].Value == value)
+            _vectors.Add(entry);
+        else if (_vectors[i] == entry)
             return;
         else
-            _vectors[i] = (name, value);
+            _vectors[i] = entry;
         Version++;
     }
 
@@ -110,11 +116,15 @@ public sealed class Material
 
     public override string ToString() => $"{Name} ({Kind.Name})";
 
-    private static int IndexOf<T>(List<(string Name, T Value)> list, string name)
+    private static int IndexOf(List<MaterialVector> list, string name) => IndexOf(list, name, static v => v.Name);
+
+    private static int IndexOf(List<(string Name, Texture? Value)> list, string name) => IndexOf(list, name, static t => t.Name);
+
+    private static int IndexOf<T>(List<T> list, string name, Func<T, string> nameOf)
     {
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].Name == name)
+            if (nameOf(list[i]) == name)
                 return i;
         }
 

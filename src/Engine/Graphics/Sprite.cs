@@ -11,6 +11,9 @@ public sealed class Sprite
 {
     public Sprite(Texture texture, RectF rect, Vector2 pivot, Vector4 border = default, string name = "", float pixelsPerUnit = 1f)
     {
+        if (rect.X < 0 || rect.Y < 0 || rect.Width < 0 || rect.Height < 0 || rect.XMax > texture.Width || rect.YMax > texture.Height)
+            throw new ArgumentOutOfRangeException(nameof(rect), $"Sprite rectangle {rect} is outside the {texture.Width}x{texture.Height} texture.");
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         Texture = texture;
         Rect = rect;
         Pivot = pivot;
@@ -19,9 +22,9 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    /// <summary>A sprite covering a whole texture.</summary>
-    public static Sprite FromTexture(Texture texture, Vector2 pivot, string name = "") =>
-        new(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, default, name == "" ? texture.Name : name);
+    /// <summary>A sprite covering a whole texture, made at run time (a photo, a decoded file).</summary>
+    public static Sprite FromTexture(Texture texture, Vector2 pivot, string name = "", Vector4 border = default, float pixelsPerUnit = 1f) =>
+        new(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, border, name == "" ? texture.Name : name, pixelsPerUnit);
 
     public string Name { get; }
 

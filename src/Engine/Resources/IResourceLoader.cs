@@ -8,7 +8,10 @@ public interface IResourceLoader
 {
     Type ResourceType { get; }
 
-    /// <summary>File extensions with the dot, most preferred first.</summary>
+    /// <summary>
+    /// File extensions with the dot, most preferred first; <see cref="ResourceRegistry.FolderExtension"/> makes
+    /// the path name a folder, which <see cref="Load"/> then receives.
+    /// </summary>
     IReadOnlyList<string> Extensions { get; }
 
     /// <summary>Loads <paramref name="file"/>; null (after logging why) when it cannot be read.</summary>

@@ -9,8 +9,13 @@ public sealed class ResourceRegistry
 {
     private readonly Diagnostics.Log _log;
     private readonly List<IResourceLoader> _loaders = [];
-    private readonly Dictionary<(string Path, Type Type), object?> _cache = [];
+    // Loads stay strongly held until ReleaseUnused; after that only what the game still references survives.
+    private readonly Dictionary<(string Path, Type Type), object?> _held = [];
+    private readonly Dictionary<(string Path, Type Type), WeakReference<object>?> _known = [];
     private readonly HashSet<(string Path, Type Type)> _warned = [];
+
+    /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
+    public const string FolderExtension = "/";
 
     public ResourceRegistry(string contentRoot, Diagnostics.Log log)
     {
@@ -29,8 +34,18 @@ public sealed class ResourceRegistry
     public object? Load(string path, Type type)
     {
         var key = (path, type);
-        if (_cache.TryGetValue(key, out var cached))
-            return cached;
+        if (_held.TryGetValue(key, out var held))
+            return held;
+        if (_known.TryGetValue(key, out var weak))
+        {
+            if (weak is null)
+                return null; // known missing
+            if (weak.TryGetTarget(out var alive))
+            {
+                _held[key] = alive;
+                return alive;
+            }
+        }
 
         object? loaded = null;
         var found = false;
@@ -56,23 +71,37 @@ public sealed class ResourceRegistry
 
         if (!found && _warned.Add(key))
             _log.Warning($"Resource '{path}' ({type.Name}) not found.");
-        _cache[key] = loaded;
+        _held[key] = loaded;
+        _known[key] = loaded is null ? null : new WeakReference<object>(loaded);
         return loaded;
     }
 
     /// <summary>A text asset's UTF-8 text, or null.</summary>
     public string? LoadText(string path) => Load<TextAsset>(path)?.Text;
 
-    /// <summary>Forgets cached loads, so edited files are read again.</summary>
-    public void ClearCache() => _cache.Clear();
+    /// <summary>
+    /// Lets go of loads nothing else references; they are collected by the next garbage collection and
+    /// read again when asked for. Resources still in use keep their identity.
+    /// </summary>
+    public void ReleaseUnused() => _held.Clear();
 
-    /// <summary>The file behind <paramref name="path"/> with one of the extensions, matched case-sensitively; null when none.</summary>
+    /// <summary>
+    /// The file behind <paramref name="path"/> with one of the extensions (or the folder, for
+    /// <see cref="FolderExtension"/>), matched case-sensitively; null when none.
+    /// </summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)
     {
         if (!IsSafePath(path))
             return null;
         foreach (var extension in extensions)
         {
+            if (extension == FolderExtension)
+            {
+                if (FindFolder(path) is { } folder)
+                    return folder;
+                continue;
+            }
+
             var candidate = Path.Combine(ContentRoot, path + extension);
             if (File.Exists(candidate) && MatchesCase(candidate))
                 return candidate;

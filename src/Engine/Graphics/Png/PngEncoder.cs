@@ -3,7 +3,10 @@ using System.IO.Compression;
 
 namespace Engine.Graphics.Png;
 
-/// <summary>Writes RGBA32 pictures as PNG (8-bit RGBA, no filter). Rows are flipped: PNG stores the top row first.</summary>
+/// <summary>
+/// Writes pictures as PNG: RGBA32 as 8-bit RGBA, RGB24 as 8-bit RGB, no filter. Rows are flipped: PNG stores
+/// the top row first.
+/// </summary>
 public static class PngEncoder
 {
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -17,18 +20,18 @@ public static class PngEncoder
         BinaryPrimitives.WriteInt32BigEndian(header, image.Width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], image.Height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // RGBA
+        header[9] = image.Format.HasAlpha() ? (byte)6 : (byte)2; // RGBA or RGB
         WriteChunk(output, "IHDR"u8, header);
 
         using (var pixels = new MemoryStream())
         {
             using (var zlib = new ZLibStream(pixels, level, leaveOpen: true))
             {
-                var stride = image.Width * 4;
+                var stride = image.Stride;
                 for (var row = image.Height - 1; row >= 0; row--)
                 {
                     zlib.WriteByte(0); // filter: none
-                    zlib.Write(image.Rgba, row * stride, stride);
+                    zlib.Write(image.Data, row * stride, stride);
                 }
             }
 

@@ -19,7 +19,7 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
     /// <summary>Every quad drawn to the screen in the current (or last finished) frame, in order.</summary>
     public DrawList ScreenDrawList { get; } = new();
 
-    /// <summary>When false, draw lists are recorded but not filled into pixels (benchmarks).</summary>
+    /// <summary>When false, draw lists are recorded but neither clears nor draws touch the pixels (benchmarks).</summary>
     public bool Rasterize { get; set; } = true;
 
     public long FrameCount { get; private set; }
@@ -37,7 +37,8 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
         Calls.Clear();
         ScreenDrawList.Clear();
         Calls.Add("BeginFrame");
-        _back.Fill(clear.ToColor32());
+        if (Rasterize)
+            _back.Fill(clear.ToColor32());
     }
 
     public void FillGradient(PixelRect rect, Color top, Color bottom)
@@ -71,7 +72,11 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
 
     public void SetRenderTarget(object? handle) => _target = (HeadlessSurface?)handle;
 
-    public void Clear(Color color) => Current.Fill(color.ToColor32());
+    public void Clear(Color color)
+    {
+        if (Rasterize)
+            Current.Fill(color.ToColor32());
+    }
 
     public void Draw(DrawList list)
     {

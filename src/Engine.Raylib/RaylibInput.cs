@@ -1,0 +1,40 @@
+using Engine.Platform;
+using Rl = Raylib_cs.Raylib;
+using RlKey = Raylib_cs.KeyboardKey;
+using RlMouse = Raylib_cs.MouseButton;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Mouse and keyboard as Raylib collected them at the last present. Escape is the device back key.</summary>
+public sealed class RaylibInput : IInputDevice
+{
+    private static readonly (PointerButton Engine, RlMouse Raylib)[] Buttons =
+    [
+        (PointerButton.Left, RlMouse.Left),
+        (PointerButton.Right, RlMouse.Right),
+        (PointerButton.Middle, RlMouse.Middle),
+    ];
+
+    public InputSnapshot Read()
+    {
+        var snapshot = new InputSnapshot
+        {
+            PointerPosition = RaylibSpace.FlipY(Rl.GetMousePosition(), Rl.GetScreenHeight()),
+            Scroll = Rl.GetMouseWheelMove(),
+            BackPressed = Rl.IsKeyPressed(RlKey.Escape),
+        };
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var bit = 1 << (int)Buttons[i].Engine;
+            var button = Buttons[i].Raylib;
+            if (Rl.IsMouseButtonDown(button))
+                snapshot.ButtonsDown |= bit;
+            if (Rl.IsMouseButtonPressed(button))
+                snapshot.ButtonsPressed |= bit;
+            if (Rl.IsMouseButtonReleased(button))
+                snapshot.ButtonsReleased |= bit;
+        }
+
+        return snapshot;
+    }
+}

@@ -1,0 +1,34 @@
+using Engine.Platform;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The desktop window. Presenting also paces the loop to the target frame rate and polls events.</summary>
+public sealed class RaylibWindow : IWindow
+{
+    private readonly RaylibRenderer _renderer;
+    private bool _closeRequested;
+
+    internal RaylibWindow(RaylibRenderer renderer) => _renderer = renderer;
+
+    public int Width => Rl.GetScreenWidth();
+
+    public int Height => Rl.GetScreenHeight();
+
+    /// <summary>Raylib reports the close button for one poll only; once seen it stays requested.</summary>
+    public bool CloseRequested => _closeRequested;
+
+    public bool IsFocused => Rl.IsWindowFocused();
+
+    public bool IsMinimized => Rl.IsWindowMinimized();
+
+    public void Present()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RlColor.Black);
+        _renderer.DrawToScreen();
+        Rl.EndDrawing();
+        _closeRequested |= Rl.WindowShouldClose();
+    }
+}

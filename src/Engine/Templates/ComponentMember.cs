@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Engine.Templates;
+
+/// <summary>A public field or public get-and-set property of a component type that templates write and clones copy.</summary>
+internal sealed class ComponentMember
+{
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
+
+    public ComponentMember(FieldInfo field)
+    {
+        _field = field;
+        Name = field.Name;
+        Type = field.FieldType;
+        Kind = FieldKinds.Of(Type);
+    }
+
+    public ComponentMember(PropertyInfo property)
+    {
+        _property = property;
+        Name = property.Name;
+        Type = property.PropertyType;
+        Kind = FieldKinds.Of(Type);
+    }
+
+    public string Name { get; }
+
+    public Type Type { get; }
+
+    public FieldKind Kind { get; }
+
+    // A throwing property passes its own exception on, not a reflection wrapper.
+    public object? Get(object component) =>
+        _field is not null ? _field.GetValue(component) : _property!.GetValue(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+    public void Set(object component, object? value)
+    {
+        if (_field is not null)
+            _field.SetValue(component, value);
+        else
+            _property!.SetValue(component, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+}

@@ -1,0 +1,9 @@
+using Game.Framework;
+
+namespace Game.DressUp;
+
+/// <summary>The hub scene's root.</summary>
+public class GameScene : SceneBase
+{
+    public override ePage page => ePage.GameScene;
+}

@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Engine.Graphics;
+using Engine.Graphics.Png;
+
+namespace Game.Framework;
+
+/// <summary>
+/// The game's JSON and PNG files under the persistent data folder. Callers pass full paths built from
+/// <see cref="persistentDataPath"/>; paths outside that folder are refused. Saves are atomic, and a JSON file
+/// that does not parse is moved aside with a warning and reads as missing.
+/// </summary>
+public static partial class GameUtils
+{
+    /// <summary>The persistent data folder, without a trailing separator.</summary>
+    public static string persistentDataPath => GameRuntime.Host.DataFolder;
+
+    public static JsonNode? LoadJson(string fullPath) => GameRuntime.Host.Files.ReadJson(InData(fullPath));
+
+    /// <summary>Writes <paramref name="jsonData"/> pretty-printed to <paramref name="path"/> + <paramref name="lastName"/>.</summary>
+    public static void SaveJson(JsonNode? jsonData, string path, string lastName) =>
+        GameRuntime.Host.Files.WriteJson(InData(path + lastName), jsonData);
+
+    /// <summary>Writes the texture as PNG to <paramref name="path"/> + <paramref name="lastName"/>; nothing for none.</summary>
+    public static void SaveTexture(Texture? texture, string path, string lastName)
+    {
+        if (texture is null)
+            return;
+        GameRuntime.Host.Files.WriteBytes(InData(path + lastName), PngEncoder.Encode(texture.Pixels));
+    }
+
+    /// <summary>A new texture of the file's size (PNG or JPEG, as 32-bit RGBA), or none when the file is missing or unreadable.</summary>
+    public static Texture? LoadTexture(string fullPath)
+    {
+        var relative = InData(fullPath);
+        var files = GameRuntime.Host.Files;
+        var bytes = files.ReadBytes(relative);
+        if (bytes is null)
+            return null;
+        var texture = new Texture(2, 2, TextureFormat.Rgba32, Path.GetFileNameWithoutExtension(fullPath));
+        var result = texture.LoadImage(bytes);
+        if (!result.Succeeded)
+        {
+            files.MoveAside(relative, result.Error!);
+            return null;
+        }
+
+        if (texture.Format != TextureFormat.Rgba32)
+            texture.Replace(texture.Pixels.ToFormat(TextureFormat.Rgba32));
+        return texture;
+    }
+
+    public static void DeleteFile(string fullPath) => GameRuntime.Host.Files.DeleteFile(InData(fullPath));
+
+    public static void DeleteDirectory(string path) => GameRuntime.Host.Files.DeleteFolder(InData(path));
+
+    // The data folder takes paths relative to itself.
+    private static string InData(string fullPath)
+    {
+        var relative = Path.GetRelativePath(persistentDataPath, Path.GetFullPath(fullPath));
+        if (relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(relative))
+            throw new ArgumentException($"\"{fullPath}\" is outside the persistent data folder.", nameof(fullPath));
+        return "/" + relative.Replace(Path.DirectorySeparatorChar, '/');
+    }
+}

@@ -1,0 +1,38 @@
+using System.Reflection;
+using TestSupport;
+
+namespace Game.Tests.Content;
+
+public sealed class ShippedTemplateTests
+{
+    private const string ScenesFolder = "Scenes/";
+
+    // One fact over whatever content/ holds (possibly nothing yet); each file gets a fresh host, whose disposal
+    // fails on any error logged, with the file and line in the message.
+    [Fact]
+    public void Every_shipped_template_and_scene_file_builds_without_errors()
+    {
+        foreach (var path in ShippedYamlPaths())
+        {
+            using var t = new TestHost();
+            t.Host.Templates.ComponentTypes.Add(Assembly.Load("Game"));
+
+            var built = path.StartsWith(ScenesFolder, StringComparison.Ordinal)
+                ? t.Host.Scenes.Load(path[ScenesFolder.Length..]) is not null
+                : t.Host.Templates.Instantiate(path) is not null;
+
+            Assert.True(built, $"'{path}' did not build");
+            t.Step();
+        }
+    }
+
+    private static IEnumerable<string> ShippedYamlPaths()
+    {
+        var root = ContentFolders.Repository;
+        if (!Directory.Exists(root))
+            return [];
+        return Directory.EnumerateFiles(root, "*.yaml", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+    }
+}

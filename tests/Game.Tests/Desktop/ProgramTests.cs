@@ -1,0 +1,42 @@
+namespace Game.Tests.Desktop;
+
+public sealed class ProgramTests
+{
+    [Fact]
+    public void A_bad_option_exits_with_2_and_says_what_was_wrong()
+    {
+        var result = DesktopProgram.Run("--window", "wide");
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains("--window expects WxH", result.Errors);
+        Assert.Empty(result.Output);
+    }
+
+    [X11Fact]
+    public void Without_a_display_the_program_exits_with_1_and_logs_why()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("desktop-no-display-").FullName;
+        try
+        {
+            var result = DesktopProgram.Run(env => env.Remove("DISPLAY"), "--data-dir", dataFolder);
+
+            Assert.True(result.ExitCode == 1, result.ToString());
+            Assert.Contains("Cannot open the game window: there is no display", result.Errors);
+            Assert.Contains("Cannot open the game window", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    /// <summary>Only X11 systems find their display through an environment variable a test can take away.</summary>
+    private sealed class X11FactAttribute : FactAttribute
+    {
+        public X11FactAttribute()
+        {
+            if (!OperatingSystem.IsLinux())
+                Skip = "Only Linux finds its display through DISPLAY.";
+        }
+    }
+}
