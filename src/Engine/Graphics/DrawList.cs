@@ -50,15 +50,19 @@ public sealed class DrawList
     /// <summary>Appends every batch of <paramref name="other"/> (used by recorders that keep a frame's lists).</summary>
     public void AddRange(DrawList other)
     {
-        var vertices = other.Vertices;
+        var offset = VertexCount;
+        EnsureCapacity(VertexCount + other.VertexCount);
+        other.Vertices.CopyTo(_vertices.AsSpan(offset));
+        VertexCount += other.VertexCount;
         for (var b = 0; b < other._batches.Count; b++)
         {
             var batch = other._batches[b];
-            for (var q = 0; q < batch.QuadCount; q++)
-            {
-                var v = batch.FirstVertex + q * 4;
-                AddQuad(batch.Texture, batch.Material, batch.Clip, vertices[v], vertices[v + 1], vertices[v + 2], vertices[v + 3]);
-            }
+            var last = _batches.Count - 1;
+            if (last >= 0 && _batches[last] is var previous && previous.Texture == batch.Texture && previous.Material == batch.Material &&
+                previous.Clip == batch.Clip && previous.FirstVertex + previous.VertexCount == batch.FirstVertex + offset)
+                _batches[last] = previous with { QuadCount = previous.QuadCount + batch.QuadCount };
+            else
+                _batches.Add(batch with { FirstVertex = batch.FirstVertex + offset });
         }
     }
 

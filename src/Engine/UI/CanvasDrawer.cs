@@ -33,9 +33,11 @@ internal static class CanvasDrawer
             if (mesh.VertexCount == 0)
                 return;
             var matrix = graphic.Transform.LocalToWorld * worldToScreen;
+            var clip = state.Clip;
+            if (clip is { } bounds && IsOutside(bounds, graphic.MeshBounds, matrix))
+                return;
             var texture = graphic.MainTexture;
             var material = graphic.MaterialForRendering;
-            var clip = state.Clip;
             var vertices = mesh.Vertices;
             for (var q = 0; q + 3 < vertices.Length; q += 4)
             {
@@ -56,6 +58,12 @@ internal static class CanvasDrawer
                 color = color with { A = (byte)MathF.Round(color.A * alpha) };
             return new DrawVertex(Vector2.Transform(v.Position, matrix), v.Uv, color);
         }
+
+        /// <summary>Whether a local rectangle (a graphic's mesh bounds) lies wholly outside the clip once transformed.</summary>
+        private static bool IsOutside(RectF clip, RectF rect, in Matrix4x4 matrix) =>
+            IsOutside(clip,
+                Vector2.Transform(rect.Min, matrix), Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix),
+                Vector2.Transform(rect.Max, matrix), Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix));
 
         private static bool IsOutside(RectF clip, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
         {

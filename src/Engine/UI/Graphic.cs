@@ -97,6 +97,26 @@ public abstract class Graphic : Behaviour
             if (_modifiers[i] is not Behaviour { IsActiveAndEnabled: false })
                 _modifiers[i].ModifyMesh(_mesh);
         }
+
+        MeshBounds = Bounds(_mesh.Vertices);
+    }
+
+    /// <summary>The local bounds of the built quads, as of the last rebuild.</summary>
+    internal RectF MeshBounds { get; private set; }
+
+    private static RectF Bounds(ReadOnlySpan<UIVertex> vertices)
+    {
+        if (vertices.Length == 0)
+            return default;
+        var min = vertices[0].Position;
+        var max = min;
+        for (var i = 1; i < vertices.Length; i++)
+        {
+            min = System.Numerics.Vector2.Min(min, vertices[i].Position);
+            max = System.Numerics.Vector2.Max(max, vertices[i].Position);
+        }
+
+        return RectF.FromMinMax(min, max);
     }
 
     protected internal override void OnCreate() => UI.RectTransform.EnsureOn(GameObject);

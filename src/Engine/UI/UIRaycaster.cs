@@ -76,6 +76,9 @@ internal sealed class UIRaycaster(EngineHost host)
             if (state.Clip is { } clip && !clip.Contains(point))
                 return;
             var rect = graphic.RectTransform;
+            // Cheap screen-bounds test first; the exact test inverts the transform.
+            if (!CanvasWalker.ScreenBounds(rect, Camera).Contains(point))
+                return;
             if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(rect, point, Camera, out var world))
                 return;
             var local = rect.InverseTransformPoint(world);
