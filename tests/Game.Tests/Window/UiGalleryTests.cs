@@ -64,27 +64,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         WindowFactAttribute.AssertDisplay();
         using var backend = new RaylibBackend(64, 64, "Read-back");
         using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = Path.GetTempPath() });
-        var graphics = host.Graphics;
-        var red = Solid(new Color(1f, 0f, 0f));
-        var blue = Solid(new Color(0f, 0f, 1f));
-
-        var target = graphics.GetTemporary(8, 4);
-        graphics.ActiveTarget = target;
-        graphics.Clear(Color.Black);
-        graphics.DrawTexture(new RectF(0f, 0f, 2f, 1f), red);   // top-left, in top-left pixels
-        graphics.DrawTexture(new RectF(7f, 3f, 1f, 1f), blue);  // bottom-right
-        var all = new Texture(8, 4);
-        graphics.ReadPixels(new PixelRect(0, 0, 8, 4), all);
-        var corner = new Texture(2, 2);
-        graphics.ReadPixels(new PixelRect(6, 0, 2, 2), corner);
-        graphics.ActiveTarget = null;
-        graphics.ReleaseTemporary(target);
-
-        Assert.Equal(new Color32(0, 0, 255), all.Pixels.GetPixel(7, 0));
-        Assert.Equal(new Color32(255, 0, 0), all.Pixels.GetPixel(0, 3));
-        Assert.Equal(new Color32(255, 0, 0), all.Pixels.GetPixel(1, 3));
-        Assert.Equal(new Color32(0, 0, 0), all.Pixels.GetPixel(0, 0));
-        Assert.Equal(new Color32(0, 0, 255), corner.Pixels.GetPixel(1, 0));
+        ReadBackFixture.DrawReadAndCheck(host.Graphics);
         // The frame after the snapshot still reaches the screen.
         host.RunFrame(1f / 60f);
         backend.Window.Present();
@@ -98,13 +78,6 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         var took = host.Time.RealtimeSinceStartup - start;
         host.Backend.Window.Present();
         return took;
-    }
-
-    private static Texture Solid(Color color)
-    {
-        var texture = new Texture(1, 1);
-        texture.Pixels.SetPixel(0, 0, color.ToColor32());
-        return texture;
     }
 
     private static void SaveScreenshot(string name, PixelImage image)
