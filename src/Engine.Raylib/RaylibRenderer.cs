@@ -13,7 +13,7 @@ namespace Engine.RaylibBackend;
 /// it presents. The target keeps the last finished frame, so it can be read back at any time, unlike the
 /// screen's back buffer, which is undefined after a swap.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private RlRenderTexture _target;
 
@@ -30,17 +30,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _target = CreateTarget(width, height);
         }
 
-        Rl.BeginTextureMode(_target);
+        _inFrame = true;
+        _current = null;
+        Bind(_target);
         Rl.ClearBackground(RaylibSpace.ToRaylib(clear));
     }
 
     public void FillGradient(PixelRect rect, Color top, Color bottom)
     {
-        var raylibTop = (int)RaylibSpace.FlipY(rect.Y + rect.Height, _target.Texture.Height);
+        var raylibTop = (int)RaylibSpace.FlipY(rect.Y + rect.Height, CurrentTexture.Texture.Height);
         Rl.DrawRectangleGradientV(rect.X, raylibTop, rect.Width, rect.Height, RaylibSpace.ToRaylib(top), RaylibSpace.ToRaylib(bottom));
     }
 
-    public void EndFrame() => Rl.EndTextureMode();
+    public void EndFrame()
+    {
+        _inFrame = false;
+        _current = null;
+        Unbind();
+    }
 
     public PixelImage CaptureScreen() => ReadBack(_target);
 
@@ -85,5 +92,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return target;
     }
 
-    public void Dispose() => Rl.UnloadRenderTexture(_target);
+    public void Dispose()
+    {
+        Unbind();
+        _textures.Dispose();
+        _shaders.Dispose();
+        Rl.UnloadRenderTexture(_target);
+    }
 }

@@ -21,6 +21,8 @@ public sealed class EngineHost : IDisposable
 {
     private readonly List<IFrameSystem>[] _systems;
     private readonly Action<Exception> _logMainThreadFailure;
+    private Graphics.GraphicsSystem? _graphics;
+    private UI.UIRuntime? _ui;
     private float _fixedAccumulator;
     private bool _quitting;
     private KeyValueStore? _keyValues;
@@ -95,6 +97,12 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>This frame's input as read in the input phase.</summary>
     public InputSnapshot Input { get; private set; }
+
+    /// <summary>Cameras, draw groups, render targets and materials; made on first use, and from then on draws every frame.</summary>
+    public Graphics.GraphicsSystem Graphics => _graphics ??= new Graphics.GraphicsSystem(this);
+
+    /// <summary>Canvases, layout and pointer events; made on first use.</summary>
+    public UI.UIRuntime UI => _ui ??= new UI.UIRuntime(this);
 
     public bool HasFocus { get; private set; } = true;
 

@@ -133,6 +133,7 @@ public sealed partial class GameObject : EngineObject
         if (worldPositionStays)
             Transform.RestoreWorld(world);
         Transform.MarkWorldDirty();
+        Transform.OnParentChanged(worldPositionStays);
         Host.HierarchyVersion++;
         Host.Lifecycle.Refresh(this);
     }

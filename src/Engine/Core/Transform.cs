@@ -148,6 +148,12 @@ public class Transform : Component
     /// <summary>Called whenever this transform's or an ancestor's placement changed; layout hooks in here.</summary>
     protected virtual void OnPlacementChanged() { }
 
+    /// <summary>
+    /// Called after the object moved under another parent, once its placement was kept as asked
+    /// (<paramref name="worldPositionStays"/>: world placement kept, otherwise local placement kept).
+    /// </summary>
+    internal virtual void OnParentChanged(bool worldPositionStays) { }
+
     internal readonly record struct WorldPlacement(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
     internal WorldPlacement CaptureWorld() => new(Position, Rotation, LossyScale);

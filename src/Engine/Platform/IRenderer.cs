@@ -3,20 +3,44 @@ using Engine.Graphics;
 namespace Engine.Platform;
 
 /// <summary>
-/// Draws one frame. Rectangles are in screen pixels with the origin at the bottom-left.
-/// Calls come only from the host's render phase, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.
+/// Draws one frame and off-screen targets. Rectangles and vertex positions are in pixels with the origin at the
+/// bottom-left; each backend converts to its own convention in one place. Frame calls come from the host's render
+/// phase, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>; render-target work may also happen outside
+/// a frame (a snapshot taken during an update).
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Starts a frame: the screen becomes the current target and is cleared.</summary>
     void BeginFrame(Color clear);
 
-    /// <summary>Fills a rectangle with a vertical gradient from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    /// <summary>Fills a rectangle of the current target with a vertical gradient from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
     void FillGradient(PixelRect rect, Color top, Color bottom);
 
     void EndFrame();
 
     /// <summary>The last finished frame's pixels, row 0 at the bottom.</summary>
     PixelImage CaptureScreen();
+
+    /// <summary>Makes the backend's object for an off-screen target of this size (RGBA colour with depth), cleared to transparent.</summary>
+    object CreateRenderTarget(int width, int height);
+
+    void DestroyRenderTarget(object handle);
+
+    /// <summary>Sends the following draws, clears and reads to a render target, or to the screen for null.</summary>
+    void SetRenderTarget(object? handle);
+
+    /// <summary>Clears the whole current target.</summary>
+    void Clear(Color color);
+
+    /// <summary>Draws a list of quad batches into the current target, in order, blending with straight alpha.</summary>
+    void Draw(DrawList list);
+
+    /// <summary>
+    /// Copies the rectangle <paramref name="source"/> of the current target (counted from its bottom-left corner) into
+    /// <paramref name="destination"/> with its bottom-left corner at (<paramref name="destinationX"/>, <paramref name="destinationY"/>).
+    /// Parts of the rectangle outside the target are left as they were in the destination.
+    /// </summary>
+    void ReadPixels(PixelRect source, PixelImage destination, int destinationX, int destinationY);
 }
 
 /// <summary>A rectangle in pixels, origin bottom-left.</summary>

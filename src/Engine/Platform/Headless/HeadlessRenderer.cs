@@ -3,26 +3,42 @@ using Engine.Graphics;
 namespace Engine.Platform.Headless;
 
 /// <summary>
-/// Draws into a CPU buffer the size of the window and records each call, so tests can check both what
-/// would be drawn and the resulting pixels.
+/// Draws into CPU surfaces: the screen (a back buffer drawn during the frame and a front buffer holding the last
+/// finished one) and one surface per render target. Every draw list sent to the screen during a frame is kept in
+/// <see cref="ScreenDrawList"/>, so tests can check what would be drawn as well as the pixels.
 /// </summary>
 public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
 {
-    private PixelImage _back = new(window.Width, window.Height);
-    private PixelImage _front = new(window.Width, window.Height);
+    private HeadlessSurface _back = new(window.Width, window.Height);
+    private HeadlessSurface _front = new(window.Width, window.Height);
+    private HeadlessSurface? _target;
 
     /// <summary>The calls of the frame being drawn (or the last one, after it ended).</summary>
     public List<string> Calls { get; } = [];
 
+    /// <summary>Every quad drawn to the screen in the current (or last finished) frame, in order.</summary>
+    public DrawList ScreenDrawList { get; } = new();
+
+    /// <summary>When false, draw lists are recorded but neither clears nor draws touch the pixels (benchmarks).</summary>
+    public bool Rasterize { get; set; } = true;
+
     public long FrameCount { get; private set; }
+
+    /// <summary>Render targets made and not destroyed.</summary>
+    public int LiveRenderTargets { get; private set; }
+
+    private HeadlessSurface Current => _target ?? _back;
 
     public void BeginFrame(Color clear)
     {
         if (_back.Width != window.Width || _back.Height != window.Height)
-            _back = new PixelImage(window.Width, window.Height);
+            _back = new HeadlessSurface(window.Width, window.Height);
+        _target = null;
         Calls.Clear();
+        ScreenDrawList.Clear();
         Calls.Add("BeginFrame");
-        Fill(new PixelRect(0, 0, _back.Width, _back.Height), clear, clear);
+        if (Rasterize)
+            _back.Fill(clear.ToColor32());
     }
 
     public void FillGradient(PixelRect rect, Color top, Color bottom)
@@ -35,23 +51,74 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
     {
         Calls.Add("EndFrame");
         (_front, _back) = (_back, _front);
+        _target = null;
         FrameCount++;
     }
 
-    public PixelImage CaptureScreen() => new(_front.Width, _front.Height, (byte[])_front.Data.Clone());
+    public PixelImage CaptureScreen() => _front.ToImage();
+
+    public object CreateRenderTarget(int width, int height)
+    {
+        LiveRenderTargets++;
+        return new HeadlessSurface(width, height);
+    }
+
+    public void DestroyRenderTarget(object handle)
+    {
+        if (_target == handle)
+            _target = null;
+        LiveRenderTargets--;
+    }
+
+    public void SetRenderTarget(object? handle) => _target = (HeadlessSurface?)handle;
+
+    public void Clear(Color color)
+    {
+        if (Rasterize)
+            Current.Fill(color.ToColor32());
+    }
+
+    public void Draw(DrawList list)
+    {
+        Calls.Add("Draw");
+        if (_target is null)
+            ScreenDrawList.AddRange(list);
+        if (Rasterize)
+            HeadlessRasterizer.Draw(Current, list);
+    }
+
+    public void ReadPixels(PixelRect source, PixelImage destination, int destinationX, int destinationY)
+    {
+        var surface = Current;
+        for (var y = 0; y < source.Height; y++)
+        {
+            var sy = source.Y + y;
+            var dy = destinationY + y;
+            if (sy < 0 || sy >= surface.Height || dy < 0 || dy >= destination.Height)
+                continue;
+            for (var x = 0; x < source.Width; x++)
+            {
+                var sx = source.X + x;
+                var dx = destinationX + x;
+                if (sx >= 0 && sx < surface.Width && dx >= 0 && dx < destination.Width)
+                    destination.SetPixel(dx, dy, surface.GetPixel(sx, sy));
+            }
+        }
+    }
 
     private void Fill(PixelRect rect, Color top, Color bottom)
     {
+        var surface = Current;
         var x0 = Math.Max(0, rect.X);
         var y0 = Math.Max(0, rect.Y);
-        var x1 = Math.Min(_back.Width, rect.X + rect.Width);
-        var y1 = Math.Min(_back.Height, rect.Y + rect.Height);
+        var x1 = Math.Min(surface.Width, rect.X + rect.Width);
+        var y1 = Math.Min(surface.Height, rect.Y + rect.Height);
         for (var y = y0; y < y1; y++)
         {
             var t = rect.Height <= 1 ? 0f : (y - rect.Y) / (float)(rect.Height - 1);
             var c = Color.Lerp(bottom, top, t).ToColor32();
             for (var x = x0; x < x1; x++)
-                _back.SetPixel(x, y, c);
+                surface.Pixels[y * surface.Width + x] = c;
         }
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The quads a graphic draws, four vertices each, in its local space: 0 bottom-left, 1 top-left, 2 top-right,
+/// 3 bottom-right for a plain rectangle. Vertices can be read and changed by index and quads added, which is how
+/// mesh modifiers (an underline, a placeholder for an inline picture) work. Clearing keeps the buffer.
+/// </summary>
+public sealed class QuadStream
+{
+    private UIVertex[] _vertices = new UIVertex[16];
+
+    public int VertexCount { get; private set; }
+
+    public int QuadCount => VertexCount / 4;
+
+    /// <summary>The vertex at <paramref name="index"/>, by reference so it can be changed in place.</summary>
+    public ref UIVertex this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)VertexCount)
+                throw new ArgumentOutOfRangeException(nameof(index), $"Vertex {index} of {VertexCount}.");
+            return ref _vertices[index];
+        }
+    }
+
+    public ReadOnlySpan<UIVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public void Clear() => VertexCount = 0;
+
+    public void AddQuad(in UIVertex v0, in UIVertex v1, in UIVertex v2, in UIVertex v3)
+    {
+        if (VertexCount + 4 > _vertices.Length)
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        _vertices[VertexCount] = v0;
+        _vertices[VertexCount + 1] = v1;
+        _vertices[VertexCount + 2] = v2;
+        _vertices[VertexCount + 3] = v3;
+        VertexCount += 4;
+    }
+
+    /// <summary>An axis-aligned quad of <paramref name="rect"/> showing the texture part <paramref name="uv"/>.</summary>
+    public void AddRect(RectF rect, RectF uv, Color32 color) => AddQuad(
+        new UIVertex(new Vector2(rect.X, rect.Y), new Vector2(uv.X, uv.Y), color),
+        new UIVertex(new Vector2(rect.X, rect.YMax), new Vector2(uv.X, uv.YMax), color),
+        new UIVertex(new Vector2(rect.XMax, rect.YMax), new Vector2(uv.XMax, uv.YMax), color),
+        new UIVertex(new Vector2(rect.XMax, rect.Y), new Vector2(uv.XMax, uv.Y), color));
+
+    /// <summary>A triangle, stored as a quad whose last two corners coincide.</summary>
+    public void AddTriangle(in UIVertex a, in UIVertex b, in UIVertex c) => AddQuad(a, b, c, c);
+}
