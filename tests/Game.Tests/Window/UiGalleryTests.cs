@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
@@ -35,7 +36,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         var dataFolder = Directory.CreateTempSubdirectory("ui-gallery-").FullName;
         try
         {
-            using var backend = new RaylibBackend(Width, Height, "UI gallery");
+            using var backend = new RaylibBackend(Width, Height, "UI gallery", new Log());
             using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = dataFolder, ContentFolder = ContentFolders.Repository });
             var gallery = UiGallery.Build(host);
             for (var i = 0; i < 5; i++)
@@ -62,7 +63,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
     public void Gpu_read_back_of_an_asymmetric_picture_puts_0_0_at_the_bottom_left()
     {
         WindowFactAttribute.AssertDisplay();
-        using var backend = new RaylibBackend(64, 64, "Read-back");
+        using var backend = new RaylibBackend(64, 64, "Read-back", new Log());
         using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = Path.GetTempPath() });
         ReadBackFixture.DrawReadAndCheck(host.Graphics);
         // The frame after the snapshot still reaches the screen.
