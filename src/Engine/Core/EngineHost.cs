@@ -53,7 +53,7 @@ public sealed class EngineHost : IDisposable
         Scenes = new SceneManager(this);
         Services = new HostServices(this);
         _logMainThreadFailure = e => Log.Exception(e, "Main-thread work");
-        Templates = new TemplateLibrary(this);
+        Templates = new TemplateLibrary(this) { RectTransforms = new UI.RectTransformTemplateBuilder() };
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _systems.Length; i++)
             _systems[i] = [];

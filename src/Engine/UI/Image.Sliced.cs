@@ -12,50 +12,47 @@ public sealed partial class Image
     /// The nine-slice grid: four x and four y positions in local space and the matching texture coordinates. Borders
     /// that do not fit the rectangle shrink in proportion, as the sprite's corners would otherwise overlap.
     /// </summary>
-    private void SliceGrid(RectF rect, Span<float> xs, Span<float> ys, Span<float> us, Span<float> vs)
+    private NineSlice SliceGrid(RectF rect)
     {
         var sprite = _sprite!;
         var border = sprite.Border / sprite.PixelsPerUnit;
         var scaleX = border.X + border.Z > rect.Width && border.X + border.Z > 0f ? rect.Width / (border.X + border.Z) : 1f;
         var scaleY = border.Y + border.W > rect.Height && border.Y + border.W > 0f ? rect.Height / (border.Y + border.W) : 1f;
-        xs[0] = rect.X;
-        xs[1] = rect.X + border.X * scaleX;
-        xs[2] = rect.XMax - border.Z * scaleX;
-        xs[3] = rect.XMax;
-        ys[0] = rect.Y;
-        ys[1] = rect.Y + border.Y * scaleY;
-        ys[2] = rect.YMax - border.W * scaleY;
-        ys[3] = rect.YMax;
         var tw = (float)sprite.Texture.Width;
         var th = (float)sprite.Texture.Height;
         var r = sprite.Rect;
-        us[0] = r.X / tw;
-        us[1] = (r.X + sprite.Border.X) / tw;
-        us[2] = (r.XMax - sprite.Border.Z) / tw;
-        us[3] = r.XMax / tw;
-        vs[0] = r.Y / th;
-        vs[1] = (r.Y + sprite.Border.Y) / th;
-        vs[2] = (r.YMax - sprite.Border.W) / th;
-        vs[3] = r.YMax / th;
+        var grid = new NineSlice();
+        grid.Xs[0] = rect.X;
+        grid.Xs[1] = rect.X + border.X * scaleX;
+        grid.Xs[2] = rect.XMax - border.Z * scaleX;
+        grid.Xs[3] = rect.XMax;
+        grid.Ys[0] = rect.Y;
+        grid.Ys[1] = rect.Y + border.Y * scaleY;
+        grid.Ys[2] = rect.YMax - border.W * scaleY;
+        grid.Ys[3] = rect.YMax;
+        grid.Us[0] = r.X / tw;
+        grid.Us[1] = (r.X + sprite.Border.X) / tw;
+        grid.Us[2] = (r.XMax - sprite.Border.Z) / tw;
+        grid.Us[3] = r.XMax / tw;
+        grid.Vs[0] = r.Y / th;
+        grid.Vs[1] = (r.Y + sprite.Border.Y) / th;
+        grid.Vs[2] = (r.YMax - sprite.Border.W) / th;
+        grid.Vs[3] = r.YMax / th;
+        return grid;
     }
 
     private void AddSliced(QuadStream stream, RectF rect, Color32 color)
     {
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> us = stackalloc float[4];
-        Span<float> vs = stackalloc float[4];
-        SliceGrid(rect, xs, ys, us, vs);
+        var grid = SliceGrid(rect);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 if (row == 1 && column == 1 && !_fillCenter)
                     continue;
-                var cell = new RectF(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                if (cell.Width <= 0f || cell.Height <= 0f)
-                    continue;
-                stream.AddRect(cell, new RectF(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]), color);
+                var (cell, uv) = grid.Cell(row, column);
+                if (cell.Width > 0f && cell.Height > 0f)
+                    stream.AddRect(cell, uv, color);
             }
         }
     }
@@ -63,11 +60,7 @@ public sealed partial class Image
     /// <summary>Corners once; edges repeat along their length and the centre in both directions, at the sprite's size.</summary>
     private void AddTiled(QuadStream stream, RectF rect, Color32 color)
     {
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> us = stackalloc float[4];
-        Span<float> vs = stackalloc float[4];
-        SliceGrid(rect, xs, ys, us, vs);
+        var grid = SliceGrid(rect);
         var sprite = _sprite!;
         var tile = (sprite.Rect.Size - new Vector2(sprite.Border.X + sprite.Border.Z, sprite.Border.Y + sprite.Border.W)) / sprite.PixelsPerUnit;
         var budget = MaxTiles;
@@ -77,8 +70,7 @@ public sealed partial class Image
             {
                 if (row == 1 && column == 1 && !_fillCenter)
                     continue;
-                var cell = new RectF(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                var uv = new RectF(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                var (cell, uv) = grid.Cell(row, column);
                 var size = new Vector2(column == 1 ? tile.X : cell.Width, row == 1 ? tile.Y : cell.Height);
                 AddTiles(stream, cell, uv, size, color, ref budget);
             }
@@ -100,5 +92,24 @@ public sealed partial class Image
                 budget--;
             }
         }
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct Four
+    {
+        private float _element;
+    }
+
+    /// <summary>Grid lines of a nine-slice: positions and texture coordinates, four each way.</summary>
+    private struct NineSlice
+    {
+        public Four Xs;
+        public Four Ys;
+        public Four Us;
+        public Four Vs;
+
+        public readonly (RectF Cell, RectF Uv) Cell(int row, int column) => (
+            new RectF(Xs[column], Ys[row], Xs[column + 1] - Xs[column], Ys[row + 1] - Ys[row]),
+            new RectF(Us[column], Vs[row], Us[column + 1] - Us[column], Vs[row + 1] - Vs[row]));
     }
 }

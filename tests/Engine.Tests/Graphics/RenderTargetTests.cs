@@ -9,32 +9,12 @@ namespace Engine.Tests.Graphics;
 public class RenderTargetTests
 {
     private static readonly Color Red = new(1f, 0f, 0f);
-    private static readonly Color Blue = new(0f, 0f, 1f);
 
     [Fact]
     public void Read_back_of_an_asymmetric_picture_puts_0_0_at_the_bottom_left()
     {
         using var test = new TestHost();
-        var graphics = test.Host.Graphics;
-        var target = graphics.GetTemporary(8, 4);
-        graphics.ActiveTarget = target;
-        graphics.Clear(Color.Black);
-        // A red 2 x 1 bar at the top-left in top-left pixel units, a blue pixel at the bottom-right.
-        graphics.DrawTexture(new RectF(0f, 0f, 2f, 1f), Solid(Red));
-        graphics.DrawTexture(new RectF(7f, 3f, 1f, 1f), Solid(Blue));
-
-        var all = new Texture(8, 4);
-        graphics.ReadPixels(new PixelRect(0, 0, 8, 4), all);
-        var corner = new Texture(2, 2);
-        graphics.ReadPixels(new PixelRect(6, 0, 2, 2), corner);
-        graphics.ActiveTarget = null;
-        graphics.ReleaseTemporary(target);
-
-        Assert.Equal(Blue.ToColor32(), all.Pixels.GetPixel(7, 0));
-        Assert.Equal(Red.ToColor32(), all.Pixels.GetPixel(0, 3));
-        Assert.Equal(Red.ToColor32(), all.Pixels.GetPixel(1, 3));
-        Assert.Equal(Color.Black.ToColor32(), all.Pixels.GetPixel(0, 0));
-        Assert.Equal(Blue.ToColor32(), corner.Pixels.GetPixel(1, 0));
+        ReadBackFixture.DrawReadAndCheck(test.Host.Graphics);
     }
 
     [Fact]
@@ -113,12 +93,5 @@ public class RenderTargetTests
         Assert.True(copy.IsKeywordEnabled("SKIN"));
         var kinds = new MaterialKinds();
         Assert.Throws<InvalidOperationException>(() => kinds.Register(new MaterialKind("UI/Tinted", static (t, _, _) => t)));
-    }
-
-    private static Texture Solid(Color color)
-    {
-        var texture = new Texture(1, 1);
-        texture.Pixels.SetPixel(0, 0, color.ToColor32());
-        return texture;
     }
 }

@@ -20,7 +20,7 @@ public sealed class TemplateLoadingErrorTests
         { "name: Bad\ncomponents:\n  - AllKinds: { mood: Sad }\n", 3, "'Sad' is not a Mood \\(Calm, Happy\\)" },
         { "name: Bad\ncomponents:\n  - AllKinds: { notWritable: {} }\n", 3, "AllKinds.notWritable is a Dictionary`2, which a template cannot write" },
         { "name: Bad\nposition: [1, 2]\n", 2, "expected 3 numbers \\[x, y, z\\], found 2" },
-        { "name: Bad\nrect: { sizeDelta: [10, 10] }\n", 2, "rectangles need the UI layer's rectangle transforms" },
+        { "name: Bad\nrect: { sizeDelta: [10] }\n", 2, "expected 2 numbers \\[x, y\\], found 1" },
         { "name: Bad\nchildren:\n  - template: Prefabs/Missing\n", 3, "template 'Prefabs/Missing' did not load" },
         { "name: Bad\nchildren:\n  - template: Prefabs/Bad\n", 3, "template 'Prefabs/Bad' contains itself" },
         { "name: Bad\nchildren:\n  - template: Prefabs/Button\n    overrides:\n      Lable:\n        Probe: { label: x }\n", 5, "no object at 'Lable'" },

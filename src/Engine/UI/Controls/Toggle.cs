@@ -11,11 +11,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
 
     public UIEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The graphic that shows the on state; may be null.</summary>
-    public Graphic? Graphic { get; set; }
+    /// <summary>The graphic that shows the on state (enabled exactly while on); may be null.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowState();
+        }
+    }
 
     public ToggleGroup? Group
     {
@@ -69,7 +78,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (Graphic is not null)
-            Graphic.Enabled = _isOn;
+        if (_graphic is not null)
+            _graphic.Enabled = _isOn;
     }
 }

@@ -35,6 +35,22 @@ public sealed class LayoutSystem : IFrameSystem
     /// <summary>Redoes every layout whose inputs changed, now; what the layout phase does each frame.</summary>
     public void RebuildChanged()
     {
+        CollectChangedRoots();
+        RebuildRoots();
+    }
+
+    /// <summary>Lays out the chain of groups that <paramref name="rect"/> belongs to at once, changed or not, along with everything else that changed.</summary>
+    public void ForceRebuild(RectTransform rect)
+    {
+        CollectChangedRoots();
+        var root = LayoutRootOf(rect);
+        if (!_roots.Contains(root))
+            _roots.Add(root);
+        RebuildRoots();
+    }
+
+    private void CollectChangedRoots()
+    {
         _roots.Clear();
         for (var i = 0; i < _controllers.Count; i++)
         {
@@ -45,18 +61,14 @@ public sealed class LayoutSystem : IFrameSystem
             if (!_roots.Contains(root))
                 _roots.Add(root);
         }
+    }
 
+    private void RebuildRoots()
+    {
         if (_roots.Count == 0)
             return;
         for (var i = 0; i < _roots.Count; i++)
             Rebuild(_roots[i]);
-        RefreshFingerprints();
-    }
-
-    /// <summary>Lays out the chain of groups that <paramref name="rect"/> belongs to at once, changed or not.</summary>
-    public void ForceRebuild(RectTransform rect)
-    {
-        Rebuild(LayoutRootOf(rect));
         RefreshFingerprints();
     }
 

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.UI;
+using static Game.Tests.Window.GalleryArt;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A test scene showing each kind of UI element once, for the window tests: a nine-slice panel, a 30 % filled bar,
+/// a picture plain, hue-shifted and grey, a masked scrolling list and a toggle group. Laid out on the 768 x 1280
+/// reference canvas from the top down.
+/// </summary>
+internal sealed class UiGallery
+{
+    public const float BarFill = 0.3f;
+
+    private readonly EngineHost _host;
+
+    private UiGallery(EngineHost host)
+    {
+        _host = host;
+        var canvasObject = new GameObject(host, "Gallery");
+        Canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>();
+        canvasObject.AddComponent<GraphicRaycaster>();
+        Root = Canvas.RectTransform;
+
+        var backdrop = Image("Backdrop", Root, Vector2.Zero, Vector2.Zero, Backdrop());
+        Stretch(backdrop.RectTransform);
+        backdrop.RaycastTarget = false;
+
+        BuildPanel();
+        BuildBar();
+        BuildPictures();
+        BuildList();
+        BuildToggles();
+    }
+
+    public Canvas Canvas { get; }
+
+    public RectTransform Root { get; }
+
+    public Image Panel { get; private set; } = null!;
+
+    /// <summary>The white card inside the panel where the texts in nine languages go.</summary>
+    public RectTransform TextSlot { get; private set; } = null!;
+
+    public Image BarBack { get; private set; } = null!;
+
+    public Image Bar { get; private set; } = null!;
+
+    public Image PlainPicture { get; private set; } = null!;
+
+    public Image TintedPicture { get; private set; } = null!;
+
+    public Image GreyPicture { get; private set; } = null!;
+
+    public RectTransform ListViewport { get; private set; } = null!;
+
+    public ScrollRect List { get; private set; } = null!;
+
+    public List<Image> ListRows { get; } = [];
+
+    public Toggle[] Toggles { get; } = new Toggle[3];
+
+    public ToggleGroup ToggleGroup { get; private set; } = null!;
+
+    public static UiGallery Build(EngineHost host)
+    {
+        var gallery = new UiGallery(host);
+        host.UI.Layout.ForceRebuild(gallery.List.Content!);
+        gallery.List.VerticalNormalizedPosition = 0.55f;
+        return gallery;
+    }
+
+    /// <summary>Screen pixel of a point given as fractions of a rectangle ((0.5, 0.5) is its centre).</summary>
+    public static Vector2 ScreenPoint(RectTransform rect, float fx = 0.5f, float fy = 0.5f)
+    {
+        var r = rect.Rect;
+        var world = rect.TransformPoint(new Vector3(r.X + r.Width * fx, r.Y + r.Height * fy, 0f));
+        return new Vector2(world.X, world.Y);
+    }
+
+    private void BuildPanel()
+    {
+        Panel = Image("Panel", Root, new Vector2(0f, -24f), new Vector2(704f, 300f), GalleryArt.Panel());
+        Panel.Type = ImageType.Sliced;
+        var ribbon = Image("Ribbon", Panel.RectTransform, new Vector2(0f, 20f), new Vector2(360f, 56f), Pill("ribbon", CandyPink, DeepRose));
+        ribbon.Type = ImageType.Sliced;
+        var card = Image("TextSlot", Panel.RectTransform, new Vector2(0f, -52f), new Vector2(640f, 220f), Card());
+        card.Type = ImageType.Sliced;
+        TextSlot = card.RectTransform;
+        // TODO(issue 5): the texts in the nine languages, with outline and shadow, go into TextSlot once Text exists.
+    }
+
+    private void BuildBar()
+    {
+        BarBack = Image("BarBack", Root, new Vector2(0f, -352f), new Vector2(600f, 52f), Pill("bar-back", "#E9E0FF", Lilac));
+        BarBack.Type = ImageType.Sliced;
+        Bar = Image("BarFill", BarBack.RectTransform, new Vector2(0f, -8f), new Vector2(560f, 36f), GalleryArt.BarFill());
+        Bar.Type = ImageType.Filled;
+        Bar.FillMethod = FillMethod.Horizontal;
+        Bar.FillOrigin = 0;
+        Bar.FillAmount = BarFill;
+    }
+
+    private void BuildPictures()
+    {
+        var row = Rect("Pictures", Root, new Vector2(0f, -428f), new Vector2(640f, 190f));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 20f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        var dress = Dress();
+        PlainPicture = Picture(row, "Plain", dress, null);
+        var hsv = new Material(MaterialKind.HsvShift, "Skin tint");
+        hsv.SetVector(MaterialKind.HsvProperty, new Vector4(150f, 0f, 0f, 0f));
+        TintedPicture = Picture(row, "HsvShifted", dress, hsv);
+        GreyPicture = Picture(row, "Grey", dress, new Material(MaterialKind.Greyscale, "Grey"));
+    }
+
+    private Image Picture(RectTransform row, string name, Sprite sprite, Material? material)
+    {
+        var card = Image(name + "Card", row, Vector2.Zero, new Vector2(190f, 190f), Card());
+        card.Type = ImageType.Sliced;
+        var picture = Image(name, card.RectTransform, Vector2.Zero, new Vector2(160f, 160f), sprite);
+        Place(picture.RectTransform, new Vector2(0.5f), Vector2.Zero);
+        picture.Material = material;
+        return picture;
+    }
+
+    private void BuildList()
+    {
+        var frame = Image("ListPanel", Root, new Vector2(0f, -640f), new Vector2(704f, 400f), GalleryArt.Panel());
+        frame.Type = ImageType.Sliced;
+        var viewport = Rect("Viewport", frame.RectTransform, Vector2.Zero, Vector2.Zero);
+        Stretch(viewport);
+        viewport.OffsetMin = new Vector2(24f, 24f);
+        viewport.OffsetMax = new Vector2(-24f, -24f);
+        viewport.GameObject.AddComponent<RectMask>();
+        ListViewport = viewport;
+        var hit = viewport.GameObject.AddComponent<Image>();
+        hit.Color = Color.Clear; // catches drags between rows
+        List = frame.GameObject.AddComponent<ScrollRect>();
+        List.Horizontal = false;
+        List.Viewport = viewport;
+        var content = Rect("Content", viewport, Vector2.Zero, new Vector2(0f, 0f));
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 14f;
+        layout.Padding = new RectPadding(8f, 8f, 8f, 8f);
+        layout.ChildControlWidth = true;
+        layout.ChildForceExpandHeight = false;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        List.Content = content;
+        var card = Card();
+        var star = Star();
+        string[] tags = [Sky, Mint, Butter, Lilac, CandyPink];
+        for (var i = 0; i < 9; i++)
+        {
+            var row = Image("Row" + i, content, Vector2.Zero, new Vector2(600f, 84f), card);
+            row.Type = ImageType.Sliced;
+            var icon = Image("Star", row.RectTransform, Vector2.Zero, new Vector2(56f, 56f), star);
+            Place(icon.RectTransform, new Vector2(0f, 0.5f), new Vector2(52f, 0f));
+            var tag = Image("Tag", row.RectTransform, Vector2.Zero, new Vector2(180f, 40f), Pill("tag" + i, "#FFFFFF", tags[i % tags.Length]));
+            tag.Type = ImageType.Sliced;
+            Place(tag.RectTransform, new Vector2(1f, 0.5f), new Vector2(-120f, 0f));
+            ListRows.Add(row);
+        }
+    }
+
+    private void BuildToggles()
+    {
+        var row = Rect("Toggles", Root, new Vector2(0f, -1066f), new Vector2(680f, 80f));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 22f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        ToggleGroup = row.GameObject.AddComponent<ToggleGroup>();
+        (string Light, string Deep)[] colours = [("#D6EEFF", Sky), ("#DDF7EF", Mint), ("#FFF3C4", Butter)];
+        var ring = Ring();
+        var check = Check();
+        for (var i = 0; i < Toggles.Length; i++)
+        {
+            var background = Image("Toggle" + i, row, Vector2.Zero, new Vector2(212f, 72f), Pill("toggle" + i, colours[i].Light, colours[i].Deep));
+            background.Type = ImageType.Sliced;
+            var box = Image("Ring", background.RectTransform, Vector2.Zero, new Vector2(48f, 48f), ring);
+            Place(box.RectTransform, new Vector2(0f, 0.5f), new Vector2(44f, 0f));
+            var mark = Image("Check", box.RectTransform, Vector2.Zero, new Vector2(48f, 48f), check);
+            Place(mark.RectTransform, new Vector2(0.5f), Vector2.Zero);
+            var toggle = background.GameObject.AddComponent<Toggle>();
+            toggle.Graphic = mark;
+            toggle.Group = ToggleGroup;
+            Toggles[i] = toggle;
+        }
+
+        Toggles[0].IsOn = true;
+    }
+
+    /// <summary>An image anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> down.</summary>
+    private Image Image(string name, RectTransform parent, Vector2 fromTop, Vector2 size, Sprite sprite)
+    {
+        var rect = Rect(name, parent, fromTop, size);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        return image;
+    }
+
+    private RectTransform Rect(string name, RectTransform parent, Vector2 fromTop, Vector2 size)
+    {
+        var rect = new GameObject(_host, name, parent.GameObject).AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = fromTop;
+        return rect;
+    }
+
+    /// <summary>Centres a rectangle on an anchor point of its parent, offset by <paramref name="position"/>.</summary>
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position)
+    {
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = position;
+    }
+
+    private static void Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+}
