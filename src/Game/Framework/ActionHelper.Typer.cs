@@ -1,18 +1,17 @@
-using Engine.Core;
+using Engine.UI;
 
 namespace Game.Framework;
 
 public static partial class ActionHelper
 {
     /// <summary>
-    /// Types <paramref name="resultText"/> into a text element: every <paramref name="interval"/> seconds of the
-    /// timer clock (real time, so it runs while the game is paused) up to <paramref name="speed"/> (at least 1)
-    /// further characters, counted from the length shown at that tick. The timer ends in the tick that runs
-    /// past the end, so an exact multiple takes one tick more. There is one typewriter per text element:
-    /// starting another on the same element stops the first; one whose element is destroyed stops by itself.
+    /// Types <paramref name="resultText"/> into <paramref name="textUi"/>: every <paramref name="interval"/> seconds
+    /// of the timer clock (real time, so it runs while the game is paused) up to <paramref name="speed"/> (at least
+    /// 1) further characters, counted from the length shown at that tick. The timer ends in the tick that runs past
+    /// the end, so an exact multiple takes one tick more. There is one typewriter per text: starting another on the
+    /// same text stops the first; one whose text is destroyed stops by itself.
     /// </summary>
-    // TODO(issue 5): take the UI text component itself in place of the accessors once it exists.
-    public static void PlayTyperAction(Component textUi, Func<string> getText, Action<string> setText, string? resultText, float interval, int speed)
+    public static void PlayTyperAction(Text textUi, string? resultText, float interval, int speed)
     {
         var timers = Timer.Instance;
         timers.ClearOwnerTimers(textUi);
@@ -29,19 +28,19 @@ public static partial class ActionHelper
                 return;
             }
 
-            var shown = getText();
+            var shown = textUi.Value;
             var from = shown.Length;
             if (from < result.Length)
-                setText(shown + result.Substring(from, Math.Min(step, result.Length - from)));
+                textUi.Value = shown + result.Substring(from, Math.Min(step, result.Length - from));
             if (from + step > result.Length)
                 timers.Del(id);
         }
     }
 
-    /// <summary>Stops the element's typewriter and shows <paramref name="resultText"/> (empty for none) at once.</summary>
-    public static void StopTyperAction(Component textUi, Action<string> setText, string? resultText)
+    /// <summary>Stops the text's typewriter and shows <paramref name="resultText"/> (empty for none) at once.</summary>
+    public static void StopTyperAction(Text textUi, string? resultText)
     {
         Timer.Instance.ClearOwnerTimers(textUi);
-        setText(resultText ?? "");
+        textUi.Value = resultText ?? "";
     }
 }

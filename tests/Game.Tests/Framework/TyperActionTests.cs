@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Framework;
 using TestSupport;
 
@@ -8,25 +9,18 @@ public sealed class TyperActionTests
 {
     private const float Interval = 0.25f;
 
-    // Stands in for a UI text element.
-    private sealed class Label : Behaviour
-    {
-        public string text = "";
-    }
-
-    private static (TestHost T, Label Label) Make(string shown = "")
+    private static (TestHost T, Text Label) Make(string shown = "")
     {
         var t = GameTestHost.Create();
         _ = GameMain.Instance; // starts the timers
-        var label = new GameObject(t.Host, "Caption").AddComponent<Label>();
-        label.text = shown;
+        var label = new GameObject(t.Host, "Caption").AddComponent<Text>();
+        label.Value = shown;
         return (t, label);
     }
 
-    private static void Play(Label label, string result, int speed) =>
-        ActionHelper.PlayTyperAction(label, () => label.text, v => label.text = v, result, Interval, speed);
+    private static void Play(Text label, string result, int speed) => ActionHelper.PlayTyperAction(label, result, Interval, speed);
 
-    private static bool IsTyping(Label label) => Timer.Instance.mLstTimers.Any(timer => timer.owner == label);
+    private static bool IsTyping(Text label) => Timer.Instance.mLstTimers.Any(timer => timer.owner == label);
 
     // Runs on the timer's real-time clock, so the game is paused throughout.
     [Theory]
@@ -49,7 +43,7 @@ public sealed class TyperActionTests
         {
             Assert.True(++tick <= 10, "the typewriter ends");
             t.Step(Interval);
-            seen.Add(label.text);
+            seen.Add(label.Value);
         }
 
         Assert.Equal(expectedTicks, string.Join("|", seen));
@@ -63,14 +57,14 @@ public sealed class TyperActionTests
         using var _ = t;
         Play(label, "abcdef", 2);
         t.Step(Interval);
-        ActionHelper.StopTyperAction(label, v => label.text = v, "abcdef");
-        Assert.Equal("abcdef", label.text);
-        label.text = "edited";
+        ActionHelper.StopTyperAction(label, "abcdef");
+        Assert.Equal("abcdef", label.Value);
+        label.Value = "edited";
         t.Step(5, Interval);
-        Assert.Equal("edited", label.text);
+        Assert.Equal("edited", label.Value);
 
-        ActionHelper.StopTyperAction(label, v => label.text = v, null);
-        Assert.Equal("", label.text);
+        ActionHelper.StopTyperAction(label, null);
+        Assert.Equal("", label.Value);
     }
 
     [Fact]
@@ -78,16 +72,16 @@ public sealed class TyperActionTests
     {
         var (t, first) = Make();
         using var _ = t;
-        var second = new GameObject(t.Host, "Review").AddComponent<Label>();
+        var second = new GameObject(t.Host, "Review").AddComponent<Text>();
         Play(first, "aaaa", 1);
         Play(second, "bbbb", 1);
         t.Step(Interval);
         Play(first, "axyz", 1);
         t.Step(Interval);
-        ActionHelper.StopTyperAction(second, v => second.text = v, "bbbb");
+        ActionHelper.StopTyperAction(second, "bbbb");
         t.Step(Interval);
-        Assert.Equal("axy", first.text);
-        Assert.Equal("bbbb", second.text);
+        Assert.Equal("axy", first.Value);
+        Assert.Equal("bbbb", second.Value);
         Assert.Single(Timer.Instance.mLstTimers);
     }
 
