@@ -76,7 +76,7 @@ public static class CelebrationSounds
         var tick = 0;
         while (time < 1.85)
         {
-            sketch.At(time, Tick(tick++ % 2 == 0 ? 1500 : 1350), 0.8f);
+            sketch.At(time, Voices.Tick(tick++ % 2 == 0 ? 1500 : 1350), 0.8f);
             time += gap;
             gap = time < 0.6 ? Math.Max(0.05, gap * 0.85) : gap * 1.07;
         }
@@ -95,7 +95,7 @@ public static class CelebrationSounds
             sketch.At(burst, Voices.Kick(0.7f), 0.8f)
                 .At(burst, InterfaceSounds.Sweep(0.25, 300, 900, (uint)(burst * 100) + 3), 0.5f);
             for (var spark = 0; spark < 14; spark++)
-                sketch.At(burst + 0.08 + noise.NextUnit() * 0.7, Tick(2500 + 2500 * noise.NextUnit()), 0.15f + 0.15f * (float)noise.NextUnit());
+                sketch.At(burst + 0.08 + noise.NextUnit() * 0.7, Voices.Tick(2500 + 2500 * noise.NextUnit()), 0.15f + 0.15f * (float)noise.NextUnit());
         }
 
         var output = sketch.WithRoom(0.45f, 0.4, 1.6);
@@ -122,17 +122,5 @@ public static class CelebrationSounds
         for (var i = 0; i < notes; i++)
             sketch.At(from + i * gap, Voices.Bell(topHz / Math.Pow(2, Pentatonic[i % 5] / 12.0), 0.6f, 0.2, 3, 0.5), gain);
         return sketch;
-    }
-
-    private static float[] Tick(double hz)
-    {
-        var samples = new float[Signal.Samples(0.03)];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = Signal.Seconds(i);
-            samples[i] = (float)(Math.Sin(2 * Math.PI * hz * t) * Envelope.Pluck(t, 0.0008, 0.005));
-        }
-
-        return samples;
     }
 }

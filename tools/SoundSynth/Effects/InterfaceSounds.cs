@@ -8,17 +8,13 @@ public static class InterfaceSounds
     /// <summary>A soft wooden tick: two damped partials and a breath of filtered noise.</summary>
     public static float[] Click()
     {
-        var samples = new float[Signal.Samples(0.09)];
         var noise = new Noise(3);
         var band = Biquad.BandPass(3000, 1.5);
-        for (var i = 0; i < samples.Length; i++)
+        return Signal.Render(0.09, t =>
         {
-            var t = Signal.Seconds(i);
             var body = Math.Sin(2 * Math.PI * 1250 * t) + 0.4 * Math.Sin(2 * Math.PI * 2630 * t) * Math.Exp(-t / 0.006);
-            samples[i] = (float)(body * Envelope.Pluck(t, 0.0015, 0.014) + 0.5 * band.Process(noise.Next()) * Envelope.Pluck(t, 0.0008, 0.004));
-        }
-
-        return samples;
+            return body * Envelope.Pluck(t, 0.0015, 0.014) + 0.5 * band.Process(noise.Next()) * Envelope.Pluck(t, 0.0008, 0.004);
+        });
     }
 
     /// <summary>A round "bloop" that rises, for a panel or a speech bubble appearing.</summary>
@@ -48,18 +44,14 @@ public static class InterfaceSounds
     {
         var noise = new Noise(21);
         var band = Biquad.BandPass(1800, 1.2);
-        var samples = new float[Signal.Samples(0.3)];
-        for (var i = 0; i < samples.Length; i++)
+        return Signal.Render(0.3, t =>
         {
-            var t = Signal.Seconds(i);
             var first = Envelope.Pluck(t, 0.001, 0.008);
             var breath = 0.25 * Math.Sin(Math.PI * Math.Clamp((t - 0.015) / 0.08, 0, 1));
             var second = t > 0.1 ? 0.8 * Envelope.Pluck(t - 0.1, 0.001, 0.012) : 0;
             var thump = Math.Sin(2 * Math.PI * 320 * t) * first * 0.5 + Math.Sin(2 * Math.PI * 260 * (t - 0.1)) * second * 0.5;
-            samples[i] = (float)(band.Process(noise.Next()) * (first + breath + second) + thump);
-        }
-
-        return samples;
+            return band.Process(noise.Next()) * (first + breath + second) + thump;
+        });
     }
 
     /// <summary>Air sweeping past: noise through a band-pass that rises and falls, swelling and fading.</summary>
@@ -79,13 +71,9 @@ public static class InterfaceSounds
         var noise = new Noise(41);
         foreach (var time in times)
         {
-            var tap = new float[Signal.Samples(0.05)];
             var band = Biquad.BandPass(2400 + 600 * noise.NextUnit(), 2);
-            for (var i = 0; i < tap.Length; i++)
-            {
-                var t = Signal.Seconds(i);
-                tap[i] = (float)(band.Process(noise.Next()) * 2 * Envelope.Pluck(t, 0.001, 0.006) + Math.Sin(2 * Math.PI * 900 * t) * 0.3 * Envelope.Pluck(t, 0.001, 0.008));
-            }
+            var tap = Signal.Render(0.05, t =>
+                band.Process(noise.Next()) * 2 * Envelope.Pluck(t, 0.001, 0.006) + Math.Sin(2 * Math.PI * 900 * t) * 0.3 * Envelope.Pluck(t, 0.001, 0.008));
 
             sketch.At(time, tap, 0.8f + 0.2f * (float)noise.NextUnit());
         }
@@ -104,15 +92,12 @@ public static class InterfaceSounds
     {
         var noise = new Noise(seed);
         var band = Biquad.BandPass(fromHz, 1.4);
-        var samples = new float[Signal.Samples(seconds)];
-        for (var i = 0; i < samples.Length; i++)
+        return Signal.Render(seconds, t =>
         {
-            var x = i / (double)samples.Length;
+            var x = t / seconds;
             var shape = Math.Sin(Math.PI * x);
             band.TuneBandPass(fromHz * Math.Pow(toHz / fromHz, Math.Sin(Math.PI * 0.8 * x)), 1.4);
-            samples[i] = (float)(band.Process(noise.Next()) * shape * shape);
-        }
-
-        return samples;
+            return band.Process(noise.Next()) * shape * shape;
+        });
     }
 }

@@ -19,10 +19,8 @@ public static class ReactionSounds
         double[] grains = [0.005, 0.035, 0.06, 0.1];
         foreach (var at in grains)
         {
-            var grain = new float[Signal.Samples(0.05)];
             var band = Biquad.BandPass(1200 + 900 * noise.NextUnit(), 1.5);
-            for (var i = 0; i < grain.Length; i++)
-                grain[i] = (float)(band.Process(noise.Next()) * 2.2 * Envelope.Pluck(Signal.Seconds(i), 0.001, 0.012));
+            var grain = Signal.Render(0.05, t => band.Process(noise.Next()) * 2.2 * Envelope.Pluck(t, 0.001, 0.012));
             sketch.At(at, grain, 0.6f + 0.3f * (float)noise.NextUnit());
         }
 

@@ -28,14 +28,7 @@ public static class DanceTune
     public static float[] Render()
     {
         var mix = new LoopMixer(120, 32);
-        var chords = Notation.Chords(ChordsA);
-        chords.AddRange(Notation.Chords(ChordsB, 32));
-        chords.AddRange(Notation.Chords(ChordsA, 64));
-        chords.AddRange(Notation.Chords(ChordsB2, 96));
-        var melody = Notation.Melody(MelodyA);
-        melody.AddRange(Notation.Melody(MelodyB, 32));
-        melody.AddRange(Notation.Melody(MelodyA, 64));
-        melody.AddRange(Notation.Melody(MelodyB2, 96));
+        var (chords, melody) = Notation.Sections(32, (ChordsA, MelodyA), (ChordsB, MelodyB), (ChordsA, MelodyA), (ChordsB2, MelodyB2));
 
         Arranger.Pad(mix, chords, 55, 0.06f);
         Arranger.Bass(mix, chords, "RROR", 0.5, 36, 0.26f);

@@ -28,12 +28,7 @@ public static class HubTune
     public static float[] Render()
     {
         var mix = new LoopMixer(90, 24);
-        var chords = Notation.Chords(ChordsA);
-        chords.AddRange(Notation.Chords(ChordsB, 32));
-        chords.AddRange(Notation.Chords(ChordsA2, 64));
-        var melody = Notation.Melody(MelodyA);
-        melody.AddRange(Notation.Melody(MelodyB, 32));
-        melody.AddRange(Notation.Melody(MelodyA2, 64));
+        var (chords, melody) = Notation.Sections(32, (ChordsA, MelodyA), (ChordsB, MelodyB), (ChordsA2, MelodyA2));
 
         Arranger.Pad(mix, chords, 53, 0.09f);
         Arranger.Bass(mix, chords, "R-.F", 1, 36, 0.3f);

@@ -13,6 +13,26 @@ public static class Notation
 
     public readonly record struct Chord(double StartBeat, double Beats, int RootPitchClass, int[] Intervals);
 
+    /// <summary>
+    /// A tune's sections one after another, each a chord line and a melody of exactly
+    /// <paramref name="beatsPerSection"/> beats (a section of another length is a writing slip and throws).
+    /// </summary>
+    public static (List<Chord> Chords, List<Note> Melody) Sections(double beatsPerSection, params (string Chords, string Melody)[] sections)
+    {
+        var chords = new List<Chord>();
+        var melody = new List<Note>();
+        for (var i = 0; i < sections.Length; i++)
+        {
+            var start = i * beatsPerSection;
+            if (Beats(sections[i].Chords) != beatsPerSection || Beats(sections[i].Melody) != beatsPerSection)
+                throw new FormatException($"Section {i + 1} is not {beatsPerSection} beats long.");
+            chords.AddRange(Chords(sections[i].Chords, start));
+            melody.AddRange(Melody(sections[i].Melody, start));
+        }
+
+        return (chords, melody);
+    }
+
     public static List<Note> Melody(string text, double startBeat = 0)
     {
         var notes = new List<Note>();
@@ -68,6 +88,8 @@ public static class Notation
         var accidental = name.Length > 1 ? (name[1] == '#' ? 1 : -1) : 0;
         return (natural + accidental + 12) % 12;
     }
+
+    private static double Beats(string text) => Tokens(text).Sum(t => t.Beats);
 
     private static IEnumerable<(string Name, double Beats)> Tokens(string text)
     {

@@ -9,6 +9,19 @@ public static class Signal
 
     public static double Seconds(int samples) => samples / (double)SampleRate;
 
+    /// <summary>
+    /// A new sound of <paramref name="seconds"/> whose samples are <paramref name="sampleAt"/> of each sample's time,
+    /// called in order (so it may keep a running phase), with raised-cosine ramps at both ends.
+    /// </summary>
+    public static float[] Render(double seconds, Func<double, double> sampleAt, double fadeInSeconds = 0, double fadeOutSeconds = 0.02)
+    {
+        var samples = new float[Samples(seconds)];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (float)sampleAt(Seconds(i));
+        FadeEdges(samples, fadeInSeconds, fadeOutSeconds);
+        return samples;
+    }
+
     /// <summary>Adds <paramref name="source"/> times <paramref name="gain"/> into <paramref name="target"/> from <paramref name="offset"/>, cutting what falls outside.</summary>
     public static void AddInto(float[] target, float[] source, int offset, float gain = 1f)
     {
