@@ -36,6 +36,7 @@ public sealed class EngineHost : IDisposable
         Log = new Log(() => Time.RealtimeSinceStartup, () => Time.FrameCount);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);
+        Log.AddSink(RecentLog);
         Random = new GameRandom(options.Seed);
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
         Files = new DataFolder(DataFolder, Log, Time.Wall);
@@ -67,6 +68,9 @@ public sealed class EngineHost : IDisposable
     public GameTime Time { get; }
 
     public Log Log { get; }
+
+    /// <summary>The most recent log lines, for an in-game viewer.</summary>
+    public RingLogSink RecentLog { get; } = new();
 
     public GameRandom Random { get; }
 
