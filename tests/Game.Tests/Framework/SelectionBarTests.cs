@@ -2,37 +2,22 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using TestSupport;
 
 namespace Game.Tests.Framework;
 
 public sealed class SelectionBarTests
 {
-    private const float ItemWidth = 100f;
-    private const float Spacing = 20f;
-
-    // A one-item window at the canvas centre; the row starts at its left edge and items are 100 wide, 20 apart.
+    // The fixture: a one-item window at the canvas centre; the row starts at its left edge, items 100 wide, 20 apart.
     private sealed class Rig : IDisposable
     {
         public Rig(int items, bool isLoop, int showCount = 1)
         {
-            Window = Stage.Rect("Window", new Vector2(ItemWidth));
-            var content = Stage.Rect("Content", new Vector2(800f, ItemWidth), Window.GameObject);
-            content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-            var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
-            row.Spacing = Spacing;
-            row.ChildForceExpandWidth = false;
-            row.ChildAlignment = TextAnchor.MiddleLeft;
-            var template = Stage.Image("Item", new Vector2(ItemWidth), content.GameObject).GameObject;
-
-            var barObject = new GameObject(Stage.Host, "Bar", Stage.CanvasObject);
-            barObject.SetActive(false);
-            Bar = barObject.AddComponent<SelectionBar>();
-            Bar.template = template;
-            Bar.contentRoot = content;
+            Bar = Stage.Host.Templates.Instantiate("Prefabs/SelectionBar", Stage.CanvasObject)!.GetComponent<SelectionBar>()!;
+            Window = (RectTransform)Bar.Transform;
             Bar.isLoop = isLoop;
             Bar.showCount = showCount;
             Bar.onMoveTo = (index, item) => Reported.Add($"{index}:{item.Name}");
-            barObject.SetActive(true);
             for (var i = 0; i < items; i++)
                 Bar.Spawn(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Stage.Test.Step();
@@ -40,7 +25,7 @@ public sealed class SelectionBarTests
             Stage.Test.Step();
         }
 
-        public UiStage Stage { get; } = new();
+        public UiStage Stage { get; } = new(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
 
         public RectTransform Window { get; }
 
