@@ -28,25 +28,14 @@ public class ProgressBar : Behaviour
     {
         var f = image.FillAmount;
         var size = image.RectTransform.Rect.Size;
-        var (w, h) = (size.X, size.Y);
         var position = handle.LocalPosition;
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-                position.X = image.FillOrigin switch
-                {
-                    0 => f * w - w / 2f,
-                    1 => (1f - f) * w - w / 2f,
-                    _ => -w / 2f,
-                };
+                position.X = EdgeOf(image.FillOrigin, f, size.X);
                 break;
             case FillMethod.Vertical:
-                position.Y = image.FillOrigin switch
-                {
-                    0 => f * h - h / 2f,
-                    1 => (1f - f) * h - h / 2f,
-                    _ => -h / 2f,
-                };
+                position.Y = EdgeOf(image.FillOrigin, f, size.Y);
                 break;
             default:
                 return;
@@ -54,4 +43,12 @@ public class ProgressBar : Behaviour
 
         handle.LocalPosition = position;
     }
+
+    // Origin 0 is the left or bottom end, 1 the right or top end; any other origin puts the handle at the low end.
+    private static float EdgeOf(int origin, float fill, float length) => origin switch
+    {
+        0 => fill * length - length / 2f,
+        1 => (1f - fill) * length - length / 2f,
+        _ => -length / 2f,
+    };
 }
