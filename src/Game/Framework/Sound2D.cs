@@ -60,22 +60,10 @@ public sealed class Sound2D : Behaviour
 
     public static bool IsSoundEffectMute
     {
-        get
-        {
-            if (sFirstReadSoundEffectMute)
-            {
-                sIsSoundEffectMute = Archive.GetBool(SoundEffectMuteKey, false);
-                sFirstReadSoundEffectMute = false;
-            }
-
-            return sIsSoundEffectMute;
-        }
+        get => ReadSwitch(SoundEffectMuteKey, ref sFirstReadSoundEffectMute, ref sIsSoundEffectMute);
         set
         {
-            Archive.SetBool(SoundEffectMuteKey, value);
-            Archive.Save();
-            sIsSoundEffectMute = value;
-            sFirstReadSoundEffectMute = false;
+            WriteSwitch(SoundEffectMuteKey, value, ref sFirstReadSoundEffectMute, ref sIsSoundEffectMute);
             foreach (var source in sAudioEffectSourceBuffer)
                 source.Mute = value;
         }
@@ -83,22 +71,10 @@ public sealed class Sound2D : Behaviour
 
     public static bool IsBackgroundMute
     {
-        get
-        {
-            if (sFirstReadBackgroundMute)
-            {
-                sIsBackgroundMute = Archive.GetBool(BackgroundMuteKey, false);
-                sFirstReadBackgroundMute = false;
-            }
-
-            return sIsBackgroundMute;
-        }
+        get => ReadSwitch(BackgroundMuteKey, ref sFirstReadBackgroundMute, ref sIsBackgroundMute);
         set
         {
-            Archive.SetBool(BackgroundMuteKey, value);
-            Archive.Save();
-            sIsBackgroundMute = value;
-            sFirstReadBackgroundMute = false;
+            WriteSwitch(BackgroundMuteKey, value, ref sFirstReadBackgroundMute, ref sIsBackgroundMute);
             if (sAudioBackgroundSource.IsAlive())
                 sAudioBackgroundSource!.Mute = value;
         }
@@ -218,6 +194,26 @@ public sealed class Sound2D : Behaviour
         foreach (var id in mWaitRemoveList)
             sAudioEffectSources.Remove(id);
         mWaitRemoveList.Clear();
+    }
+
+    private static bool ReadSwitch(string key, ref bool firstRead, ref bool cached)
+    {
+        if (firstRead)
+        {
+            cached = Archive.GetBool(key, false);
+            firstRead = false;
+        }
+
+        return cached;
+    }
+
+    // Saved at once, so a switch survives a crash right after it was flipped.
+    private static void WriteSwitch(string key, bool value, ref bool firstRead, ref bool cached)
+    {
+        Archive.SetBool(key, value);
+        Archive.Save();
+        cached = value;
+        firstRead = false;
     }
 
     private static AudioClip? LoadAudioClip(string path) =>
