@@ -46,6 +46,7 @@ public sealed class EngineHost : IDisposable
         Resources.AddLoader(new Animation.AnimatorControllerLoader());
         Resources.AddLoader(new Animation.AnimationClipLoader());
         Resources.AddLoader(new Audio.AudioClipLoader());
+        Resources.AddLoader(new MaterialLoader(() => Graphics.MaterialKinds));
         Resources.AddTextLoaders();
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
