@@ -29,9 +29,7 @@ internal static class GameLauncher
         }
 
         using var fileLog = new RollingFileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
-        // Kept on the host for the in-game log viewer.
-        var recentLog = new RingLogSink();
-        ILogSink[] sinks = [new ConsoleLogSink(), fileLog, recentLog];
+        ILogSink[] sinks = [new ConsoleLogSink(), fileLog];
 
         // The backend speaks before the host exists (a missing display or sound device).
         var startLog = new Log();
