@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Data;
 using Game.Framework;
 using TestSupport;
 
 namespace Game.Tests.Framework;
 
 /// <summary>
-/// A headless game whose content is this folder's fixtures, with a screen root built in code (a canvas and the four
-/// layer parents named as the manager expects) and its manager. Screens of the fixtures use <see cref="ProbePanel"/>.
+/// A headless game with a screen manager. By default its content is this folder's fixtures, whose screens use
+/// <see cref="ProbePanel"/>, under a screen root built in code (a canvas and the four layer parents named as the
+/// manager expects). <see cref="WithGameContent"/> uses the shipped content and tables instead, with the manager the
+/// game would make, and writes down the sound keys played. Tests of the shipped content join the tables collection.
 /// </summary>
 internal sealed class ScreenStage : IDisposable
 {
@@ -20,6 +23,26 @@ internal sealed class ScreenStage : IDisposable
         Host.Templates.ComponentTypes.Add(typeof(ScreenStage).Assembly);
         Manager = BuildRoot(Host);
     }
+
+    private ScreenStage(TestHost test)
+    {
+        Test = test;
+        ConfigManager.Use(Host);
+        ConfigManager.Reset();
+        new GameObject(Host, "Sound").AddComponent<Sound2D>();
+        SampleSound2D.OnKey2Audio = (string key, out bool isLoop, out float delay, out float volume) =>
+        {
+            Sounds.Add(key);
+            (isLoop, delay, volume) = (false, 0f, 1f);
+            return null;
+        };
+        Manager = UIPanelManager.Instance;
+    }
+
+    public static ScreenStage WithGameContent() => new(GameTestHost.Create());
+
+    /// <summary>The sound keys played, in order (game content only).</summary>
+    public List<string> Sounds { get; } = [];
 
     public TestHost Test { get; }
 
@@ -48,10 +71,19 @@ internal sealed class ScreenStage : IDisposable
     public ProbePanel Show(string name, params object[] args) => (ProbePanel)Manager.ShowUIPanel(name, args)!;
 
     /// <summary>Presses and releases the pointer at the window's centre, where every fixture screen has its button.</summary>
-    public void TapCentre()
+    public void TapCentre() => TapAt(new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f));
+
+    /// <summary>Presses and releases the pointer at the centre of <paramref name="target"/>'s rectangle.</summary>
+    public void Tap(GameObject target)
+    {
+        var centre = ((RectTransform)target.Transform).WorldCenter;
+        TapAt(new Vector2(centre.X, centre.Y));
+    }
+
+    private void TapAt(Vector2 screenPoint)
     {
         var input = Test.Backend.Input;
-        input.PointerPosition = new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f);
+        input.PointerPosition = screenPoint;
         input.Press();
         Test.Step();
         input.Release();

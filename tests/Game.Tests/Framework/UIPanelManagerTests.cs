@@ -287,4 +287,19 @@ public sealed class UIPanelManagerTests
         Assert.Null(s.Manager.ShowUIPanel("NoPanel"));
         Assert.Empty(s.Manager.GetAllLoadedUIPanelList());
     }
+
+    [Fact]
+    public void Without_a_live_manager_Instance_makes_the_shipped_root_with_its_four_layer_parents()
+    {
+        using var t = GameTestHost.Create();
+
+        var manager = UIPanelManager.Instance;
+
+        Assert.Same(manager, UIPanelManager.Instance);
+        Assert.Equal("UI_Root", manager.Name);
+        Assert.Equal(["UI_Background", "UI_Default", "UI_Popup", "UI_Top"], manager.layers.Select(l => l!.Name));
+        Assert.All(manager.layers, l => Assert.Same(manager.GameObject, l!.Root));
+        Assert.Equal([0, 1, 2, 3], manager.layers.Select(l => l!.SiblingIndex));
+        Assert.Same(manager.layers[0]!.Parent, OrbUtils.RootCanvas()!.GameObject);
+    }
 }
