@@ -10,6 +10,15 @@ public sealed class TipsTests
 {
     private static Tips? Live(ScreenStage s) => s.Host.FindObjectOfType<Tips>();
 
+    /// <summary>At the moment its fade-out should begin: still fully there, and gone once the 0.3 s fade has run.</summary>
+    private static void AssertFadesOutFromNow(ScreenStage s, Tips tips)
+    {
+        Assert.False(tips.IsDestroyed);
+        Assert.True(tips.ccTips_CanvasGroup!.Alpha > 0.9f);
+        s.Test.Step(20);
+        Assert.True(tips.IsDestroyed);
+    }
+
     [Fact]
     public void A_toast_slides_in_from_the_right_stays_and_fades_out_then_is_gone()
     {
@@ -27,10 +36,8 @@ public sealed class TipsTests
 
         s.Test.Step(30); // 0.5 s
         Assert.Equal((0f, 1f), (tips.Transform.LocalPosition.X, tips.ccTips_CanvasGroup.Alpha));
-        s.Test.Step(90); // 2 s: the fade-out begins
-        Assert.True(tips.ccTips_CanvasGroup.Alpha > 0.9f);
-        s.Test.Step(20);
-        Assert.True(tips.IsDestroyed);
+        s.Test.Step(90); // 2 s
+        AssertFadesOutFromNow(s, tips);
     }
 
     [Fact]
@@ -48,10 +55,7 @@ public sealed class TipsTests
         Assert.Equal("second", tips.ccText_Text!.Value);
         Assert.Equal((0f, 128f), (tips.ccTips_CanvasGroup!.Alpha, tips.Transform.LocalPosition.X));
         s.Test.Step(120); // 3 s after the first call, 2 s after the second: the first fade-out was cancelled
-        Assert.False(tips.IsDestroyed);
-        Assert.True(tips.ccTips_CanvasGroup.Alpha > 0.9f);
-        s.Test.Step(20);
-        Assert.True(tips.IsDestroyed);
+        AssertFadesOutFromNow(s, tips);
     }
 
     [Fact]
