@@ -126,6 +126,13 @@ public class ScrollItem : ScrollItemBase
 
     public override void GobackFinish()
     {
+        // The cell went while its icon was on the way back: the slot is gone, and so goes the icon.
+        if (IsDestroyed)
+        {
+            icon?.GameObject.Destroy();
+            return;
+        }
+
         mIsDragOut = false;
         mIsScrolling = false;
         if (icon is not null && mOriginTransform is not null)

@@ -242,6 +242,40 @@ public class ScrollItemTests
         Assert.Equal(release == "send back", taken.icon!.GameObject.Parent == taken.GameObject);
     }
 
+    [Fact]
+    public void A_cell_removed_while_its_icon_glides_back_takes_the_icon_with_it()
+    {
+        using var f = new ListFixture(ListFixture.Vertical);
+        var cells = f.Fill(4, canDrag: true);
+        var icon = cells[1].icon!;
+        f.Drag(ListFixture.Screen(icon.Transform), new Vector2(30f, 0f), new Vector2(150f, 0f));
+        f.Release();
+        f.Test.Step(5);
+
+        f.List.RemoveScrollItem(1);
+        f.Test.Step(ReturnFrames);
+
+        Assert.True(icon.GameObject.IsDestroyed);
+        Assert.True(f.Scroll.Enabled);
+    }
+
+    [Fact]
+    public void Pressing_a_cell_stops_the_list_gliding()
+    {
+        using var f = new ListFixture();
+        var cells = f.Fill(12);
+        f.Drag(ListFixture.Screen(cells[4].icon!.Transform), new Vector2(-30f, 0f), new Vector2(-90f, 0f), new Vector2(-150f, 0f));
+        f.Release();
+        f.Test.Step(2);
+        Assert.NotEqual(Vector2.Zero, f.Scroll.Velocity);
+
+        f.Press(ListFixture.Screen(cells[5].icon!.Transform));
+        var stopped = f.Content.AnchoredPosition;
+        f.Test.Step(5);
+
+        Assert.Equal(stopped, f.Content.AnchoredPosition);
+    }
+
     internal static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 }
