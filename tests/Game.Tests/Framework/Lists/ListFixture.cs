@@ -19,10 +19,10 @@ internal sealed class ListFixture : IDisposable
 
     private static readonly Lazy<Sprite[]> Icons = new(ListIconArt.All);
 
-    public ListFixture(string listPath = Horizontal, bool rasterize = false)
+    public ListFixture(string listPath = Horizontal)
     {
         Test = GameTestHost.Create();
-        Test.Backend.Renderer.Rasterize = rasterize;
+        Test.Backend.Renderer.Rasterize = false; // switched on for the one frame a test captures
         CanvasObject = new GameObject(Host, "Canvas");
         CanvasObject.AddComponent<Canvas>();
         CanvasObject.AddComponent<CanvasScaler>();

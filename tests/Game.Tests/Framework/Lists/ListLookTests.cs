@@ -12,7 +12,7 @@ public class ListLookTests
     [Fact]
     public void A_column_of_icon_cells_with_one_pulled_out_and_a_row_of_them_are_drawn_in_the_games_look()
     {
-        using var f = new ListFixture(ListFixture.Vertical, rasterize: true);
+        using var f = new ListFixture(ListFixture.Vertical);
         var backdrop = new Engine.Core.GameObject(f.Host, "Backdrop", f.CanvasObject).AddComponent<Image>();
         backdrop.Sprite = GalleryArt.Backdrop();
         backdrop.RectTransform.AnchorMin = Vector2.Zero;
@@ -32,6 +32,8 @@ public class ListLookTests
 
         f.Drag(slot, new Vector2(30f, 0f), new Vector2(160f, -30f), new Vector2(220f, -40f));
         f.Test.Step(20);
+        f.Test.Backend.Renderer.Rasterize = true;
+        f.Test.Step();
         var screen = f.Test.Backend.Renderer.CaptureScreen();
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots")).FullName;
         File.WriteAllBytes(Path.Combine(folder, "list-vertical-drag-out-576x960.png"), PngEncoder.Encode(screen));
