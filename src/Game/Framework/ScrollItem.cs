@@ -51,15 +51,9 @@ public class ScrollItem : ScrollItemBase
         mIsDragOut = false;
         mIsScrolling = false;
         mScrollRect?.StopMovement();
+        // The drag object's half-length press tweens land at once; these play the full length.
         if (sender.TouchEffect)
-        {
-            // The drag object's half-length press tweens land at once; these play the full length.
-            var transform = sender.Transform;
-            Host.Tweens().Kill(transform, complete: true);
-            transform.LocalRotateTo(EulerAngles.FromQuaternion(sender.StartRotation) + sender.TouchEffectRotationBy, sender.EffectDuration)
-                .SetEase(sender.TouchEffectEaseType);
-            transform.ScaleTo(sender.StartScale + sender.TouchEffectScaleBy, sender.EffectDuration).SetEase(sender.TouchEffectEaseType);
-        }
+            sender.TurnAndGrow(sender.EffectDuration);
 
         base.OnIconTouchBegin(eventData, sender);
     }

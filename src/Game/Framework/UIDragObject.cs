@@ -131,9 +131,7 @@ public class UIDragObject : Behaviour, IPointerClickHandler, IPointerDownHandler
     {
         var rect = mRect!;
         var half = EffectDuration * 0.5f;
-        Host.Tweens().Kill(rect, complete: true);
-        rect.LocalRotateTo(EulerAngles.FromQuaternion(mStartRotation) + TouchEffectRotationBy, half).SetEase(TouchEffectEaseType);
-        rect.ScaleTo(mStartScale + TouchEffectScaleBy, half).SetEase(TouchEffectEaseType);
+        TurnAndGrow(half);
         var grip = eventData.Position + TouchEffectAnchoredPositionBy;
         if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(rect, grip, eventData.PressEventCamera, out var world))
             return;
@@ -154,6 +152,15 @@ public class UIDragObject : Behaviour, IPointerClickHandler, IPointerDownHandler
         rect.LocalRotateTo(mStartRotation, EffectDuration).SetEase(TouchEffectEaseType);
         rect.ScaleTo(mStartScale, EffectDuration).SetEase(TouchEffectEaseType).OnComplete(GobackFinish);
         rect.MoveTo(mStartWorldPos, EffectDuration).SetEase(TouchEffectEaseType);
+    }
+
+    /// <summary>Completes the running tweens, then turns and grows from the press pose by the press effect's amounts.</summary>
+    internal void TurnAndGrow(float seconds)
+    {
+        var rect = mRect!;
+        Host.Tweens().Kill(rect, complete: true);
+        rect.LocalRotateTo(EulerAngles.FromQuaternion(mStartRotation) + TouchEffectRotationBy, seconds).SetEase(TouchEffectEaseType);
+        rect.ScaleTo(mStartScale + TouchEffectScaleBy, seconds).SetEase(TouchEffectEaseType);
     }
 
     public void GobackFinish()
