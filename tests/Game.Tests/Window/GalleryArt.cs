@@ -73,7 +73,7 @@ internal static class GalleryArt
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : throw new ArgumentException(hex);
 
-    private static Sprite Simple(string name, int width, int height, string body) =>
+    internal static Sprite Simple(string name, int width, int height, string body) =>
         Sprite.FromTexture(Rasterize(name, width, height, body), new Vector2(0.5f), name);
 
     private static Sprite Sliced(string name, int width, int height, int border, string body) =>
