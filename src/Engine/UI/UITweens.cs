@@ -1,0 +1,13 @@
+using Engine.Tweening;
+
+namespace Engine.UI;
+
+/// <summary>Tweens of UI graphics. Each tween has the graphic as its target, so it dies with it.</summary>
+public static class UITweens
+{
+    /// <summary>Fades the graphic's alpha to <paramref name="alpha"/>, leaving red, green and blue as they are.</summary>
+    public static ValueTween<float> FadeTo(this Graphic graphic, float alpha, float durationSeconds) =>
+        graphic.Host.Tweens()
+            .To(() => graphic.Color.A, a => graphic.Color = graphic.Color with { A = a }, alpha, durationSeconds)
+            .SetTarget(graphic);
+}
