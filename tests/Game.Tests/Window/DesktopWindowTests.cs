@@ -1,24 +1,16 @@
 using Engine.Graphics;
 using Game.Tests.Desktop;
-using TestSupport;
 
 namespace Game.Tests.Window;
 
 public sealed class DesktopWindowTests
 {
-    /// <summary>Saved where a person looks for them: screenshots/window/ at the repository root (not committed).</summary>
-    private static string ScreenshotPath(string name)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        return Path.Combine(folder, name + ".png");
-    }
-
     [WindowFact]
     public void The_first_screen_is_an_upright_backdrop_the_size_of_the_window()
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("desktop-window-test-").FullName;
-        var file = ScreenshotPath("backdrop-576x960");
+        var file = WindowScreenshots.PathOf("backdrop-576x960");
         File.Delete(file);
         try
         {
