@@ -98,7 +98,7 @@ internal sealed class MotionGallery
 
     /// <summary>The UI gallery with the popup over it, its Enter clip not yet started (the popup is invisible).</summary>
     public static MotionGallery Build(EngineHost host) =>
-        new(host, GallerySound.WriteClick(Path.Combine(host.DataFolder, "gallery-click.wav")));
+        new(host, host.Resources.Load<AudioClip>("Sound/click") ?? throw new InvalidOperationException("No Sound/click in the content."));
 
     /// <summary>Starts the Enter clip and fades the dim in; answers the clip's seconds.</summary>
     public float Open()

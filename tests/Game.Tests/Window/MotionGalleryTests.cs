@@ -72,8 +72,8 @@ public sealed class MotionGalleryTests
         Assert.True(gallery.Click.IsPlaying, "The click does not play.");
         Assert.Single(t.Backend.Audio.Voices);
         Assert.Equal(14 + 12 + 10, gallery.Burst.GameObject.GetComponentsInChildren<ParticleSystem>().Sum(s => s.ParticleCount));
-        t.Step(0.08f - Frame + 0.001f);
-        Assert.False(gallery.Click.IsPlaying, "The click plays on past its 0.08 seconds.");
+        t.Step(gallery.Click.Clip!.LengthSeconds);
+        Assert.False(gallery.Click.IsPlaying, "The click plays on past its length.");
     }
 
     [WindowFact]
