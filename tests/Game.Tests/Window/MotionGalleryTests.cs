@@ -77,6 +77,15 @@ public sealed class MotionGalleryTests
     }
 
     [WindowFact]
+    public void The_gpu_blends_alpha_and_additive_materials_as_the_cpu_does()
+    {
+        WindowFactAttribute.AssertDisplay();
+        using var backend = new RaylibBackend(64, 64, "Blending", new Log());
+        using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = Path.GetTempPath() });
+        BlendFixture.DrawReadAndCheck(host.Graphics);
+    }
+
+    [WindowFact]
     public void Under_a_window_the_popup_is_caught_mid_animation_and_at_rest()
     {
         WindowFactAttribute.AssertDisplay();
