@@ -1,5 +1,4 @@
 using Engine.Graphics;
-using Engine.Platform;
 using Xunit;
 
 namespace TestSupport;
@@ -12,16 +11,13 @@ public static class BlendFixture
 {
     public static void DrawReadAndCheck(GraphicsSystem graphics)
     {
-        var target = graphics.GetTemporary(2, 1);
-        graphics.ActiveTarget = target;
-        graphics.Clear(new Color(0.5f, 0.5f, 0.5f));
         var red = ReadBackFixture.Solid(new Color(1f, 0f, 0f, 0.25f));
-        graphics.DrawTexture(new RectF(0f, 0f, 1f, 1f), red);
-        graphics.DrawTexture(new RectF(1f, 0f, 1f, 1f), red, new Material(MaterialKind.Tinted, "Additive") { BlendMode = BlendMode.Additive });
-        var read = new Texture(2, 1);
-        graphics.ReadPixels(new PixelRect(0, 0, 2, 1), read);
-        graphics.ActiveTarget = null;
-        graphics.ReleaseTemporary(target);
+        var additive = new Material(MaterialKind.Tinted, "Additive") { BlendMode = BlendMode.Additive };
+        var read = ReadBackFixture.DrawAndRead(graphics, 2, 1, new Color(0.5f, 0.5f, 0.5f), () =>
+        {
+            graphics.DrawTexture(new RectF(0f, 0f, 1f, 1f), red);
+            graphics.DrawTexture(new RectF(1f, 0f, 1f, 1f), red, additive);
+        });
 
         // Grey 128 over: alpha 64 + 128 x 3/4 = 160 red and 96 green; additive 64 + 128 = 192 red and 128 green.
         AssertNear(new Color32(160, 96, 96), read.Pixels.GetPixel(0, 0), "alpha");
