@@ -29,7 +29,7 @@ public interface IRenderer
     /// <summary>Clears the whole current target.</summary>
     void Clear(Color color);
 
-    /// <summary>Draws a list of quad batches into the current target, in order, blending with straight alpha.</summary>
+    /// <summary>Draws a list of quad batches into the current target, in order, each blended as its material's <see cref="Material.BlendMode"/> says.</summary>
     void Draw(DrawList list);
 
     /// <summary>
