@@ -11,7 +11,7 @@ internal sealed class ComponentMember
     public ComponentMember(FieldInfo field)
     {
         _field = field;
-        Name = field.Name;
+        Name = field.GetCustomAttribute<TemplateNameAttribute>()?.Name ?? field.Name;
         Type = field.FieldType;
         Kind = FieldKinds.Of(Type);
     }
@@ -19,11 +19,12 @@ internal sealed class ComponentMember
     public ComponentMember(PropertyInfo property)
     {
         _property = property;
-        Name = property.Name;
+        Name = property.GetCustomAttribute<TemplateNameAttribute>()?.Name ?? property.Name;
         Type = property.PropertyType;
         Kind = FieldKinds.Of(Type);
     }
 
+    /// <summary>The key templates write it under: its own name, or the one a <see cref="TemplateNameAttribute"/> gives.</summary>
     public string Name { get; }
 
     public Type Type { get; }

@@ -1,6 +1,6 @@
 namespace Engine.Text;
 
-/// <summary>Where the lines sit in the text's rectangle: vertical position first, then horizontal.</summary>
+/// <summary>Where content sits in a larger rectangle (a text's lines, a layout group's children): vertical position first, then horizontal.</summary>
 public enum TextAnchor
 {
     UpperLeft = 0,

@@ -48,7 +48,7 @@ public static class TextEffects
             for (var v = 0; v < vertexCount; v++)
             {
                 var alpha = useGraphicAlpha ? (byte)(tint.A * text[v].Color.A / 255) : tint.A;
-                copy[v] = new GlyphVertex(text[v].Position + offsets[c], text[v].Uv, tint with { A = alpha });
+                copy[v] = new UIVertex(text[v].Position + offsets[c], text[v].Uv, tint with { A = alpha });
             }
         }
 

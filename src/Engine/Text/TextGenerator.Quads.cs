@@ -85,10 +85,10 @@ public sealed partial class TextGenerator
 
     private static void AddQuad(TextMesh mesh, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color32 color, int sourceIndex)
     {
-        mesh.Vertices.Add(new GlyphVertex(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color));
-        mesh.Vertices.Add(new GlyphVertex(max, uvMax, color));
-        mesh.Vertices.Add(new GlyphVertex(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color));
-        mesh.Vertices.Add(new GlyphVertex(min, uvMin, color));
+        mesh.Vertices.Add(new UIVertex(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color));
+        mesh.Vertices.Add(new UIVertex(max, uvMax, color));
+        mesh.Vertices.Add(new UIVertex(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color));
+        mesh.Vertices.Add(new UIVertex(min, uvMin, color));
         mesh.QuadSourceIndices.Add(sourceIndex);
     }
 }

@@ -15,7 +15,7 @@ namespace Engine.Text;
 /// </summary>
 public sealed class TextMesh
 {
-    public List<GlyphVertex> Vertices { get; } = [];
+    public List<UIVertex> Vertices { get; } = [];
 
     /// <summary>Per quad, the index in the generated text of the character it draws; -1 for added quads.</summary>
     public List<int> QuadSourceIndices { get; } = [];
@@ -37,17 +37,17 @@ public sealed class TextMesh
     /// <summary>The font size the text was laid out at: the settings' size, or the one best fit chose.</summary>
     public float FontSizeUsed { get; internal set; }
 
-    public GlyphVertex this[int vertexIndex]
+    public UIVertex this[int vertexIndex]
     {
         get => Vertices[vertexIndex];
         set => Vertices[vertexIndex] = value;
     }
 
     /// <summary>The vertices as a span, to change many in place.</summary>
-    public Span<GlyphVertex> VertexSpan => CollectionsMarshal.AsSpan(Vertices);
+    public Span<UIVertex> VertexSpan => CollectionsMarshal.AsSpan(Vertices);
 
     /// <summary>Adds a quad after the others, corners in the stream's order.</summary>
-    public void AddQuad(GlyphVertex topLeft, GlyphVertex topRight, GlyphVertex bottomRight, GlyphVertex bottomLeft)
+    public void AddQuad(UIVertex topLeft, UIVertex topRight, UIVertex bottomRight, UIVertex bottomLeft)
     {
         Vertices.Add(topLeft);
         Vertices.Add(topRight);

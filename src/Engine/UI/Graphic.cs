@@ -80,10 +80,16 @@ public abstract class Graphic : Behaviour
     protected virtual void OnPopulateMesh(QuadStream stream) =>
         stream.AddRect(RectTransform.Rect, new RectF(0f, 0f, 1f, 1f), Color.ToColor32());
 
+    /// <summary>
+    /// Whether the built quads went out of date for a reason the graphic watches itself (a text's glyph atlas moved its
+    /// glyphs); asked before each use of the quads, so keep it cheap.
+    /// </summary>
+    protected virtual bool IsMeshStale => false;
+
     internal void EnsureMesh()
     {
         var version = RectTransform.GeometryVersion;
-        if (!_meshDirty && version == _meshGeometryVersion)
+        if (!_meshDirty && version == _meshGeometryVersion && !IsMeshStale)
             return;
         _meshDirty = false;
         _meshGeometryVersion = version;

@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The quads a graphic draws, four vertices each, in its local space: 0 bottom-left, 1 top-left, 2 top-right,
-/// 3 bottom-right for a plain rectangle. Vertices can be read and changed by index and quads added, which is how
+/// 3 bottom-right for a plain rectangle; a text's quads keep the text engine's order (top-left, top-right,
+/// bottom-right, bottom-left). Vertices can be read and changed by index and quads added, which is how
 /// mesh modifiers (an underline, a placeholder for an inline picture) work. Clearing keeps the buffer.
 /// </summary>
 public sealed class QuadStream
@@ -33,13 +34,21 @@ public sealed class QuadStream
 
     public void AddQuad(in UIVertex v0, in UIVertex v1, in UIVertex v2, in UIVertex v3)
     {
-        if (VertexCount + 4 > _vertices.Length)
-            Array.Resize(ref _vertices, _vertices.Length * 2);
+        EnsureRoom(4);
         _vertices[VertexCount] = v0;
         _vertices[VertexCount + 1] = v1;
         _vertices[VertexCount + 2] = v2;
         _vertices[VertexCount + 3] = v3;
         VertexCount += 4;
+    }
+
+    /// <summary>Adds whole quads, four vertices each, in their given corner order (a built text's quads).</summary>
+    public void AddQuads(ReadOnlySpan<UIVertex> vertices)
+    {
+        RequireWholeQuads(vertices.Length);
+        EnsureRoom(vertices.Length);
+        vertices.CopyTo(_vertices.AsSpan(VertexCount));
+        VertexCount += vertices.Length;
     }
 
     /// <summary>An axis-aligned quad of <paramref name="rect"/> showing the texture part <paramref name="uv"/>.</summary>
@@ -51,4 +60,16 @@ public sealed class QuadStream
 
     /// <summary>A triangle, stored as a quad whose last two corners coincide.</summary>
     public void AddTriangle(in UIVertex a, in UIVertex b, in UIVertex c) => AddQuad(a, b, c, c);
+
+    private void EnsureRoom(int extra)
+    {
+        if (VertexCount + extra > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + extra));
+    }
+
+    private static void RequireWholeQuads(int vertexCount)
+    {
+        if (vertexCount < 0 || vertexCount % 4 != 0)
+            throw new ArgumentException($"{vertexCount} vertices are not whole quads of four.", nameof(vertexCount));
+    }
 }

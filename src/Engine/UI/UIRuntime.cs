@@ -1,16 +1,22 @@
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Text;
 
 namespace Engine.UI;
 
 /// <summary>
 /// A host's UI: its canvases, the pointer event system (input phase), the layout system (layout phase) and the
-/// safe area. Made on first use. Canvases draw through <see cref="GraphicsSystem"/> as draw groups.
+/// safe area, and the default font of texts. Made on first use. Canvases draw through <see cref="GraphicsSystem"/> as draw groups.
 /// </summary>
 public sealed class UIRuntime
 {
+    /// <summary>Resource path of the font texts use when they name none.</summary>
+    public const string DefaultFontPath = "Fonts/Sans";
+
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = [];
+    private Font? _defaultFont;
+    private bool _defaultFontLoaded;
 
     internal UIRuntime(EngineHost host)
     {
@@ -41,6 +47,29 @@ public sealed class UIRuntime
             return new RectF(insets.Left, insets.Bottom,
                 MathF.Max(0f, window.Width - insets.Left - insets.Right),
                 MathF.Max(0f, window.Height - insets.Bottom - insets.Top));
+        }
+    }
+
+    /// <summary>
+    /// The font of texts that name none: the bundled <see cref="DefaultFontPath"/>, loaded on first use; null when it
+    /// does not load (the resource registry logs why, once).
+    /// </summary>
+    public Font? DefaultFont
+    {
+        get
+        {
+            if (!_defaultFontLoaded)
+            {
+                _defaultFontLoaded = true;
+                _defaultFont = _host.Resources.Load<Font>(DefaultFontPath);
+            }
+
+            return _defaultFont;
+        }
+        set
+        {
+            _defaultFontLoaded = true;
+            _defaultFont = value;
         }
     }
 

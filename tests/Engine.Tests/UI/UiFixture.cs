@@ -6,6 +6,8 @@ using TestSupport;
 
 namespace Engine.Tests.UI;
 
+using Text = Engine.UI.Text;
+
 /// <summary>A test host with one overlay canvas scaled to the 768 × 1280 reference, and helpers to build under it.</summary>
 internal sealed class UiFixture : IDisposable
 {
@@ -47,6 +49,14 @@ internal sealed class UiFixture : IDisposable
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color ?? Color.White;
         return image;
+    }
+
+    /// <summary>A text in the default font, in a rectangle of the given size.</summary>
+    public Text Text(string name, Vector2 size, string value, GameObject? parent = null, Vector2? position = null)
+    {
+        var text = Rect(name, size, parent, position).GameObject.AddComponent<Text>();
+        text.Value = value;
+        return text;
     }
 
     /// <summary>Canvas units to screen pixels for a point given in canvas-local units (origin at the canvas centre).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Text;
 using Engine.UI;
 using static Game.Tests.Window.GalleryArt;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Engine.Graphics;
 
-namespace Engine.UI;
+namespace Engine.Graphics;
 
-/// <summary>A corner of a graphic's quad in the graphic's local space (canvas units, pivot at the origin).</summary>
+/// <summary>
+/// A corner of a quad in its owner's local space (canvas units, y up, origin at the rectangle's pivot): the vertex of
+/// UI graphics' quad streams and of built text meshes, so text quads go into a stream as they are.
+/// </summary>
 public struct UIVertex
 {
     public Vector2 Position;
