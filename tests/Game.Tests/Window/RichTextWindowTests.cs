@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Graphics;
-using Engine.Graphics.Png;
 using Engine.RaylibBackend;
 using Game.Framework;
 using Game.Tests.Framework.Fixtures;
@@ -29,7 +28,7 @@ public sealed class RichTextWindowTests : IDisposable
         test.Step(3);
 
         var screen = test.Backend.Renderer.CaptureScreen();
-        Save("rich-text-headless-576x960", screen);
+        Screenshots.Save("rich-text-headless-576x960", screen);
         AssertLooksRight(showcase, screen);
     }
 
@@ -48,7 +47,7 @@ public sealed class RichTextWindowTests : IDisposable
         }
 
         var screen = backend.Renderer.CaptureScreen();
-        Save("rich-text-576x960", screen);
+        Screenshots.Save("rich-text-576x960", screen);
         AssertLooksRight(showcase, screen);
     }
 
@@ -94,11 +93,5 @@ public sealed class RichTextWindowTests : IDisposable
         }
 
         return count;
-    }
-
-    private static void Save(string name, PixelImage image)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(image));
     }
 }

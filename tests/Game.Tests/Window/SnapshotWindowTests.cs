@@ -1,10 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Graphics.Png;
 using Engine.RaylibBackend;
 using Game.Framework;
 using Game.Tests.Framework.Fixtures;
-using TestSupport;
 
 namespace Game.Tests.Window;
 
@@ -21,8 +19,7 @@ public sealed class SnapshotWindowTests
 
         var photo = CameraHelper.Snapshoot(scene.Camera, SnapshotScene.Width, SnapshotScene.Height, scene.WaterMark, SnapshotScene.BottomRight, false);
 
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, "snapshot-watermark-bottom-right.png"), PngEncoder.Encode(photo.Pixels));
+        Screenshots.Save("snapshot-watermark-bottom-right", photo.Pixels);
         SnapshotScene.AssertWholeWithWaterMark(photo, isTransparent: false);
         // The frame after the snapshot still reaches the screen.
         host.RunFrame(1f / 60f);
