@@ -16,7 +16,7 @@ internal static class CommandLine
           --data-dir DIR       folder for saved data and logs (default: "dressup" in the user data folder)
           --seed N             seed of the random source, for repeatable runs
           --lang NAME          language of the texts (for example japanese); default: the system's
-          --screenshot FILE    with --frames N: run N frames, save the window as a PNG file and exit
+          --screenshot FILE    with --frames N: run N frames of 1/60 s, save the window as a PNG file and exit
           --frames N           how many frames to run before the screenshot
           --help               show this text
         """;

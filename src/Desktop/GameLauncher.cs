@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
@@ -28,9 +29,7 @@ internal static class GameLauncher
         }
 
         using var fileLog = new RollingFileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
-        // Kept on the host for the in-game log viewer.
-        var recentLog = new RingLogSink();
-        ILogSink[] sinks = [new ConsoleLogSink(), fileLog, recentLog];
+        ILogSink[] sinks = [new ConsoleLogSink(), fileLog];
 
         // The backend speaks before the host exists (a missing display or sound device).
         var startLog = new Log();
@@ -58,10 +57,9 @@ internal static class GameLauncher
         {
             host.Log.Info($"Data folder: {dataFolder}; random seed {host.Random.Seed} (repeat a run with --seed)");
             StartGame(host, options);
-            var loop = new FrameLoop(host);
             if (options.ScreenshotFile is { } screenshotFile)
-                return RunForScreenshot(host, loop, screenshotFile, options.ScreenshotFrames);
-            loop.Run();
+                return RunForScreenshot(host, new FrameLoop(host, ScreenshotFrameSeconds), screenshotFile, options.ScreenshotFrames);
+            new FrameLoop(host).Run();
             return 0;
         }
         catch (Exception e)
@@ -71,14 +69,19 @@ internal static class GameLauncher
         }
     }
 
-    // TODO(issue 7): start GameMain here in place of the backdrop; its log viewer reads the ring sink.
+    // Screenshot runs step frames of exactly this length, so frame N always shows the same moment.
+    private const float ScreenshotFrameSeconds = 1f / 60f;
+
+    private static readonly Color Cream = new Color32(0xFF, 0xF6, 0xEC).ToColor();
+
     private static void StartGame(EngineHost host, LaunchOptions options)
     {
         if (options.Language is { } language)
             SystemLanguage.Current = language;
+        host.Graphics.ScreenClearColor = Cream;
         GameRuntime.Begin(host);
         ConfigManager.Use(host);
-        host.AddSystem(FramePhase.Render, new BackdropSystem());
+        GameMain.Instance.Translate(GameStateName.DressUp, false);
     }
 
     private static int RunForScreenshot(EngineHost host, FrameLoop loop, string file, int frames)

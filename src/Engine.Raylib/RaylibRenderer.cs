@@ -36,12 +36,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(RaylibSpace.ToRaylib(clear));
     }
 
-    public void FillGradient(PixelRect rect, Color top, Color bottom)
-    {
-        var raylibTop = (int)RaylibSpace.FlipY(rect.Y + rect.Height, CurrentTexture.Texture.Height);
-        Rl.DrawRectangleGradientV(rect.X, raylibTop, rect.Width, rect.Height, RaylibSpace.ToRaylib(top), RaylibSpace.ToRaylib(bottom));
-    }
-
     public void EndFrame()
     {
         _inFrame = false;

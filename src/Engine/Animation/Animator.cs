@@ -113,20 +113,33 @@ public sealed partial class Animator : Behaviour, ISlotted
 
     public bool IsInTransition(int layer) => _layers[layer].InTransition;
 
+    // A re-enabled animator starts over from its default states; on the first enable a state played before it
+    // (by a component created earlier in the same activation) is kept.
+    private bool _restartOnEnable;
+
     protected internal override void OnEnable()
     {
         if (_controller is null && ControllerPath.Length > 0)
         {
             _controller = Host.Resources.Load<AnimatorController>(ControllerPath);
             ResetParameters();
+            ResetLayers();
+        }
+        else if (_restartOnEnable)
+        {
+            ResetLayers();
         }
 
-        ResetLayers();
+        _restartOnEnable = false;
         Rebind();
         AnimatorSystem.Of(Host).Add(this);
     }
 
-    protected internal override void OnDisable() => AnimatorSystem.Of(Host).Remove(this);
+    protected internal override void OnDisable()
+    {
+        _restartOnEnable = true;
+        AnimatorSystem.Of(Host).Remove(this);
+    }
 
     private void ResetLayers()
     {

@@ -36,6 +36,7 @@ public sealed class EngineHost : IDisposable
         Log = new Log(() => Time.RealtimeSinceStartup, () => Time.FrameCount);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);
+        Log.AddSink(RecentLog);
         Random = new GameRandom(options.Seed);
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "engine-data");
         Files = new DataFolder(DataFolder, Log, Time.Wall);
@@ -45,6 +46,7 @@ public sealed class EngineHost : IDisposable
         Resources.AddLoader(new Animation.AnimatorControllerLoader());
         Resources.AddLoader(new Animation.AnimationClipLoader());
         Resources.AddLoader(new Audio.AudioClipLoader());
+        Resources.AddLoader(new MaterialLoader(() => Graphics.MaterialKinds));
         Resources.AddTextLoaders();
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
@@ -67,6 +69,9 @@ public sealed class EngineHost : IDisposable
     public GameTime Time { get; }
 
     public Log Log { get; }
+
+    /// <summary>The most recent log lines, for an in-game viewer.</summary>
+    public RingLogSink RecentLog { get; } = new();
 
     public GameRandom Random { get; }
 

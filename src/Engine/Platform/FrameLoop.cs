@@ -3,17 +3,20 @@ using Engine.Core;
 namespace Engine.Platform;
 
 /// <summary>
-/// Drives a host from its backend's window: real frame times, focus and minimise changes as focus and
-/// pause, the close button as a normal quit.
+/// Drives a host from its backend's window: real frame times (or a fixed step, for repeatable runs such as
+/// screenshots), focus and minimise changes as focus and pause, the close button as a normal quit.
 /// </summary>
 public sealed class FrameLoop
 {
     private readonly EngineHost _host;
+    private readonly float? _fixedFrameSeconds;
     private double _lastFrameStart;
 
-    public FrameLoop(EngineHost host)
+    /// <param name="fixedFrameSeconds">When set, every frame advances the frame clocks by exactly this much.</param>
+    public FrameLoop(EngineHost host, float? fixedFrameSeconds = null)
     {
         _host = host;
+        _fixedFrameSeconds = fixedFrameSeconds;
         _lastFrameStart = host.Time.RealtimeSinceStartup;
     }
 
@@ -31,7 +34,7 @@ public sealed class FrameLoop
         var now = _host.Time.RealtimeSinceStartup;
         var dt = (float)(now - _lastFrameStart);
         _lastFrameStart = now;
-        _host.RunFrame(dt);
+        _host.RunFrame(_fixedFrameSeconds ?? dt);
         window.Present();
         if (window.CloseRequested)
             _host.Quit();

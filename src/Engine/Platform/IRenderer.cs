@@ -13,9 +13,6 @@ public interface IRenderer
     /// <summary>Starts a frame: the screen becomes the current target and is cleared.</summary>
     void BeginFrame(Color clear);
 
-    /// <summary>Fills a rectangle of the current target with a vertical gradient from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
-    void FillGradient(PixelRect rect, Color top, Color bottom);
-
     void EndFrame();
 
     /// <summary>The last finished frame's pixels, row 0 at the bottom.</summary>

@@ -29,7 +29,12 @@ public sealed class GameMain : Behaviour
     public static event Action<bool>? EventAppPause;
     public static event Action? EventAppQuit;
 
+    public const string LogsReporterPath = "UI/Prefabs/LogsReporter";
+
     public GameStateMachine mGameStateMachine = null!;
+
+    /// <summary>The log viewer while it is switched on.</summary>
+    public LogsReporter? logsReporter;
 
     /// <summary>The single instance; made (with its creation sequence run) on first use.</summary>
     public static GameMain Instance
@@ -60,6 +65,22 @@ public sealed class GameMain : Behaviour
     public void Translate(Enum state, bool canInterruptSelf) => mGameStateMachine.Translate(state, canInterruptSelf);
 
     public Enum GetCurGameState() => mGameStateMachine.curState;
+
+    /// <summary>Switches the in-game log viewer on (made once from its template) or off (destroyed).</summary>
+    public void SetLogsReporter(bool isEnable)
+    {
+        if (isEnable && !logsReporter.IsAlive())
+        {
+            logsReporter = OrbUtils.Instantiate(LogsReporterPath)?.GetComponent<LogsReporter>();
+            if (logsReporter is not null)
+                Host.Scenes.KeepAcrossLoads(logsReporter.GameObject);
+        }
+        else if (!isEnable && logsReporter.IsAlive())
+        {
+            logsReporter!.GameObject.Destroy();
+            logsReporter = null;
+        }
+    }
 
     // The three steps are guarded one by one, so a failing state does not hold back events and timers.
     protected override void Update()

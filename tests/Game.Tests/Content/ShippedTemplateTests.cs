@@ -1,4 +1,3 @@
-using System.Reflection;
 using TestSupport;
 
 namespace Game.Tests.Content;
@@ -14,8 +13,7 @@ public sealed class ShippedTemplateTests
     {
         foreach (var path in ShippedYamlPaths())
         {
-            using var t = new TestHost();
-            t.Host.Templates.ComponentTypes.Add(Assembly.Load("Game"));
+            using var t = GameTestHost.Create();
 
             var built = path.StartsWith(ScenesFolder, StringComparison.Ordinal)
                 ? t.Host.Scenes.Load(path[ScenesFolder.Length..]) is not null
@@ -31,7 +29,9 @@ public sealed class ShippedTemplateTests
         var root = ContentFolders.Repository;
         if (!Directory.Exists(root))
             return [];
+        // Animator controllers and clips (".controller.yaml", ".clip.yaml") are other kinds of resource.
         return Directory.EnumerateFiles(root, "*.yaml", SearchOption.AllDirectories)
+            .Where(file => !Path.GetFileNameWithoutExtension(file).Contains('.'))
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
     }

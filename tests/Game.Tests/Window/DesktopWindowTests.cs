@@ -13,31 +13,44 @@ public sealed class DesktopWindowTests
         return Path.Combine(folder, name + ".png");
     }
 
+    // Frames of 1/60 s: the black fade of the first loading scene covers the screen by frame 16; the hub has
+    // arrived and the loading scene has gone by frame 120.
     [WindowFact]
-    public void The_first_screen_is_an_upright_backdrop_the_size_of_the_window()
+    public void The_game_opens_behind_the_first_loading_scene_and_then_shows_the_hub()
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("desktop-window-test-").FullName;
-        var file = ScreenshotPath("backdrop-576x960");
-        File.Delete(file);
         try
         {
-            var result = DesktopProgram.Run("--screenshot", file, "--frames", "30", "--window", "576x960", "--data-dir", dataFolder);
+            var loading = Capture("start-loading-576x960", 16, dataFolder);
+            var centre = loading.GetPixel(288, 480);
+            Assert.True(centre.R + centre.G + centre.B < 60, $"The loading fade is {centre.ToHex()}, expected nearly black.");
 
-            Assert.True(result.ExitCode == 0, result.ToString());
-            Assert.True(File.Exists(file), $"No screenshot at {file}; {result}");
+            var hub = Capture("start-hub-576x960", 120, dataFolder);
+            Assert.True(CountColours(hub) > 1, "The hub screenshot is a single colour.");
+            // Cream sky at the top, the pink stage at the bottom: a flipped read-back or draw would swap them.
+            AssertNear("#FFF6EC", hub.GetPixel(288, hub.Height - 1), "top row", 16);
+            var floor = hub.GetPixel(288, 4);
+            Assert.True(floor.R > 230 && floor.G < 170 && floor.B > 150, $"The bottom row is {floor.ToHex()}, expected the pink stage.");
             Assert.True(File.Exists(Path.Combine(dataFolder, "logs", "game.log")), "The run left no log in its data folder.");
-            var image = PngReader.Read(file);
-            Assert.Equal((576, 960), (image.Width, image.Height));
-            Assert.True(CountColours(image) > 1, "The screenshot is a single colour.");
-            // Cream at the top, candy pink at the bottom: a flipped read-back or a flipped draw would swap them.
-            AssertNear("#FFF6EC", image.GetPixel(288, image.Height - 1), "top row");
-            AssertNear("#FF7EB6", image.GetPixel(288, 0), "bottom row");
+            Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
         }
         finally
         {
             Directory.Delete(dataFolder, recursive: true);
         }
+    }
+
+    private static PixelImage Capture(string name, int frames, string dataFolder)
+    {
+        var file = ScreenshotPath(name);
+        File.Delete(file);
+        var result = DesktopProgram.Run("--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.True(File.Exists(file), $"No screenshot at {file}; {result}");
+        var image = PngReader.Read(file);
+        Assert.Equal((576, 960), (image.Width, image.Height));
+        return image;
     }
 
     private static int CountColours(PixelImage image)
@@ -52,11 +65,11 @@ public sealed class DesktopWindowTests
         return colours.Count;
     }
 
-    private static void AssertNear(string expectedHex, Color32 actual, string where)
+    private static void AssertNear(string expectedHex, Color32 actual, string where, int tolerance)
     {
         Assert.True(Color.TryParseHex(expectedHex, out var expected));
         var e = expected.ToColor32();
-        var near = Math.Abs(e.R - actual.R) <= 8 && Math.Abs(e.G - actual.G) <= 8 && Math.Abs(e.B - actual.B) <= 8;
+        var near = Math.Abs(e.R - actual.R) <= tolerance && Math.Abs(e.G - actual.G) <= tolerance && Math.Abs(e.B - actual.B) <= tolerance;
         Assert.True(near, $"The {where} is {actual.ToHex()}, expected about {expectedHex}.");
     }
 }

@@ -41,12 +41,6 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
             _back.Fill(clear.ToColor32());
     }
 
-    public void FillGradient(PixelRect rect, Color top, Color bottom)
-    {
-        Calls.Add($"FillGradient {rect.X},{rect.Y} {rect.Width}x{rect.Height}");
-        Fill(rect, top, bottom);
-    }
-
     public void EndFrame()
     {
         Calls.Add("EndFrame");
@@ -103,22 +97,6 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
                 if (sx >= 0 && sx < surface.Width && dx >= 0 && dx < destination.Width)
                     destination.SetPixel(dx, dy, surface.GetPixel(sx, sy));
             }
-        }
-    }
-
-    private void Fill(PixelRect rect, Color top, Color bottom)
-    {
-        var surface = Current;
-        var x0 = Math.Max(0, rect.X);
-        var y0 = Math.Max(0, rect.Y);
-        var x1 = Math.Min(surface.Width, rect.X + rect.Width);
-        var y1 = Math.Min(surface.Height, rect.Y + rect.Height);
-        for (var y = y0; y < y1; y++)
-        {
-            var t = rect.Height <= 1 ? 0f : (y - rect.Y) / (float)(rect.Height - 1);
-            var c = Color.Lerp(bottom, top, t).ToColor32();
-            for (var x = x0; x < x1; x++)
-                surface.Pixels[y * surface.Width + x] = c;
         }
     }
 }

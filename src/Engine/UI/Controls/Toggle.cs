@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// off, a click on the toggle that is on leaves it on. <see cref="Graphic"/> (the check mark) is enabled exactly
 /// while it is on. <see cref="OnValueChanged"/> is raised after each change of <see cref="IsOn"/>.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
