@@ -14,7 +14,8 @@ public static partial class OrbUtils
     /// <summary>The part of the screen's height above the safe area, 0 to 1.</summary>
     public static float safeAreaTop => 1f - GameRuntime.Host.UI.SafeArea.YMax / ScreenHeight;
 
-    private static float ScreenWidth => GameRuntime.Host.Backend.Window.Width;
+    // A minimised window can report 0 pixels.
+    private static float ScreenWidth => Math.Max(1, GameRuntime.Host.Backend.Window.Width);
 
-    private static float ScreenHeight => GameRuntime.Host.Backend.Window.Height;
+    private static float ScreenHeight => Math.Max(1, GameRuntime.Host.Backend.Window.Height);
 }
