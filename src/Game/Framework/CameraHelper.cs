@@ -8,7 +8,8 @@ namespace Game.Framework;
 /// optionally with a watermark stamped on first. Each call renders the camera once into a temporary target from the
 /// engine's pool and reads it back at once; the camera's own target and the active target are put back before it
 /// returns. Read rectangles count pixels from the bottom-left corner of the render; watermark rectangles from its
-/// top-left corner. Main thread only.
+/// top-left corner. On a renderer that draws no pixels (a headless run that only records draws) nothing is rendered:
+/// a warning says so and the texture comes back transparent. Main thread only.
 /// </summary>
 public static class CameraHelper
 {
@@ -33,6 +34,8 @@ public static class CameraHelper
     {
         var graphics = GameRuntime.Host.Graphics;
         var result = new Texture(photo.Width, photo.Height, TextureFormat.Rgba32);
+        if (IsSkipped(graphics))
+            return result;
         var target = graphics.GetTemporary(photo.Width, photo.Height);
         var previous = graphics.ActiveTarget;
         try
@@ -62,13 +65,23 @@ public static class CameraHelper
         return new RectF(-size * aspect, -size, 2f * size * aspect, 2f * size);
     }
 
+    private static bool IsSkipped(GraphicsSystem graphics)
+    {
+        if (graphics.CanReadPixels)
+            return false;
+        GameRuntime.Log.Warning("CameraHelper: the renderer draws no pixels (a headless run without rasterising); the snapshot is skipped and left transparent.");
+        return true;
+    }
+
     private static PixelRect ReadRect(float x, float y, int w, int h) => new((int)x, (int)y, w, h);
 
     private static Texture Take(Camera camera, PixelRect read, int renderWidth, int renderHeight, Texture? waterMark, RectF waterMarkRect, bool isTransparent)
     {
         var graphics = camera.Host.Graphics;
-        var target = graphics.GetTemporary(renderWidth, renderHeight);
         var result = new Texture(read.Width, read.Height, isTransparent ? TextureFormat.Rgba32 : TextureFormat.Rgb24);
+        if (IsSkipped(graphics))
+            return result;
+        var target = graphics.GetTemporary(renderWidth, renderHeight);
         var previous = graphics.ActiveTarget;
         var cameraTarget = camera.TargetTexture;
         try

@@ -125,7 +125,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
                 m_ImagesPool.Add(NewImage());
             var image = m_ImagesPool[i];
             if (image.Sprite is null || image.Sprite.Name != tag.Name)
-                image.Sprite = LoadEmojiSprite(tag.Name);
+                image.Sprite = UGUIAtlas.GetSprite(AtlasType.Emoji, tag.Name);
             image.RectTransform.SizeDelta = new Vector2(tag.Size, tag.Size);
             image.RectTransform.Pivot = new Vector2(0.5f, tag.PivotY);
             // A picture whose line was cut off, or that has no emoji, would float over the wrong text or show a blank.
@@ -138,8 +138,6 @@ public partial class LinkImageText : Text, IPointerClickHandler
                 m_ImagesPool[i].Enabled = false;
         }
     }
-
-    private Sprite? LoadEmojiSprite(string name) => Host.Resources.Load<SpriteAtlas>("UI/Emoji")?.GetSprite(name);
 
     private Image NewImage()
     {

@@ -100,6 +100,23 @@ public sealed class CameraHelperTests
         Assert.Equal(1, t.Host.Graphics.TemporaryCount);
     }
 
+    [Fact]
+    public void On_a_renderer_that_draws_no_pixels_the_snapshot_is_skipped_with_a_warning()
+    {
+        using var t = Start();
+        t.Backend.Renderer.Rasterize = false;
+        var scene = SnapshotScene.Build(t.Host);
+
+        var photo = CameraHelper.Snapshoot(scene.Camera, Width, Height, scene.WaterMark, BottomRight, false);
+        var marked = CameraHelper.AddWaterMark(photo, scene.WaterMark, BottomRight);
+
+        Assert.Equal((Width, Height, TextureFormat.Rgb24), (photo.Width, photo.Height, photo.Format));
+        Assert.Equal(new Color32(0, 0, 0), photo.GetPixel(Width - 1, 0));
+        Assert.Equal(new Color32(0, 0, 0, 0), marked.GetPixel(Width - 1, 0));
+        Assert.Equal(2, t.Warnings.Count(w => w.Message.Contains("snapshot is skipped", StringComparison.Ordinal)));
+        Assert.Equal(0, t.Host.Graphics.TemporaryCount);
+    }
+
     [Theory]
     [InlineData(5f, 96, 64, -7.5f, -5f, 15f, 10f)]
     [InlineData(2f, 50, 100, -1f, -2f, 2f, 4f)]

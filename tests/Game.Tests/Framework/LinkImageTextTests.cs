@@ -8,8 +8,8 @@ namespace Game.Tests.Framework;
 
 public sealed class LinkImageTextTests
 {
-    private const string Heart = "<quad name=heart size=30 pivotY=0.5 width=1 />";
-    private const string Star = "<quad name=star size=40 pivotY=0.25 width=1.2 />";
+    private const string Heart = "<quad name=emoji_heart size=30 pivotY=0.5 width=1 />";
+    private const string Star = "<quad name=emoji_star size=40 pivotY=0.25 width=1.2 />";
 
     private static List<Image> Shown(LinkImageText text) => [.. text.m_ImagesPool.Where(i => i.Enabled)];
 
@@ -32,7 +32,7 @@ public sealed class LinkImageTextTests
         { "a" + Heart + "b" + Star, [7, 15] },                     // the first tag counts as one quad
         { "<color=red>ab</color>\n" + Heart, [11] },              // colour tags and line breaks draw nothing
         { "กำ" + Heart, [15] },                                   // sara am draws two quads
-        { "<quad name=heart size=30% pivotY=0.5 width=1 />a" + Star, [7] }, // the engine skips a tag it cannot read
+        { "<quad name=emoji_heart size=30% pivotY=0.5 width=1 />a" + Star, [7] }, // the engine skips a tag it cannot read
     };
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class LinkImageTextTests
         var text = h.Text("ab " + Heart + " " + Star, new Vector2(400f, 100f));
 
         var images = Shown(text);
-        Assert.Equal(["heart", "star"], images.Select(i => i.Sprite!.Name));
+        Assert.Equal(["emoji_heart", "emoji_star"], images.Select(i => i.Sprite!.Name));
         Assert.Equal([new Vector2(30f), new Vector2(40f)], images.Select(i => i.RectTransform.SizeDelta));
         Assert.Equal([new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.25f)], images.Select(i => i.RectTransform.Pivot));
         Assert.All(images, i => Assert.Same(text.GameObject, i.GameObject.Parent));
@@ -75,7 +75,7 @@ public sealed class LinkImageTextTests
     public void An_unreadable_tag_warns_once_and_gets_no_picture()
     {
         using var h = new RichTextHost();
-        var text = h.Text("a<quad name=heart size=30% pivotY=0.5 width=1 />", new Vector2(400f, 100f));
+        var text = h.Text("a<quad name=emoji_heart size=30% pivotY=0.5 width=1 />", new Vector2(400f, 100f));
         text.Color = new Engine.Graphics.Color(0.2f, 0.2f, 0.2f);
         h.Test.Step();
 
@@ -95,7 +95,7 @@ public sealed class LinkImageTextTests
 
         Assert.Equal(pool, text.m_ImagesPool);
         Assert.Equal([true, true, false, false, false], pool.Select(i => i.Enabled));
-        Assert.Equal("star", pool[0].Sprite!.Name);
+        Assert.Equal("emoji_star", pool[0].Sprite!.Name);
     }
 
     [Fact]

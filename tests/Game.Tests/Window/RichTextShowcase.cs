@@ -10,12 +10,11 @@ namespace Game.Tests.Window;
 /// <summary>
 /// A message card for the window tests: a rich text with an inline heart and star and a link running over a line
 /// break, and an underlined link label below it, on the gallery's panel, on the 768 x 1280 reference canvas.
-/// Needs the fixture emoji atlas (UI/Emoji) in the host's content.
 /// </summary>
 internal sealed class RichTextShowcase
 {
     public const string MessageText =
-        "What a lovely dress <quad name=heart size=40 pivotY=0.65 width=1.1 /> Tap <a href=terms>the terms of use</a> to read them <quad name=star size=40 pivotY=0.65 width=1.1 />";
+        "What a lovely dress <quad name=emoji_heart size=40 pivotY=0.65 width=1.1 /> Tap <a href=terms>the terms of use</a> to read them <quad name=emoji_star size=40 pivotY=0.65 width=1.1 />";
 
     private RichTextShowcase(EngineHost host)
     {

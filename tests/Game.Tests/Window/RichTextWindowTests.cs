@@ -9,20 +9,15 @@ using TestSupport;
 
 namespace Game.Tests.Window;
 
-public sealed class RichTextWindowTests : IDisposable
+public sealed class RichTextWindowTests
 {
     private const int Width = 576;
     private const int Height = 960;
 
-    private readonly string _content = RichTextHost.MakeContentFolder();
-
-    public void Dispose() => Directory.Delete(_content, recursive: true);
-
     [Fact]
     public void A_rich_text_label_with_pictures_and_a_link_looks_right_on_the_cpu_renderer()
     {
-        using var test = new TestHost(Width, Height, contentFolder: _content);
-        GameRuntime.Begin(test.Host);
+        using var test = GameTestHost.Create(rasterize: true);
         var showcase = RichTextShowcase.Build(test.Host);
 
         test.Step(3);
@@ -37,7 +32,7 @@ public sealed class RichTextWindowTests : IDisposable
     {
         WindowFactAttribute.AssertDisplay();
         using var backend = new RaylibBackend(Width, Height, "Rich text", new Log());
-        using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = Path.GetTempPath(), ContentFolder = _content });
+        using var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = Path.GetTempPath(), ContentFolder = ContentFolders.Repository });
         GameRuntime.Begin(host);
         var showcase = RichTextShowcase.Build(host);
         for (var i = 0; i < 3; i++)
@@ -55,7 +50,7 @@ public sealed class RichTextWindowTests : IDisposable
     private static void AssertLooksRight(RichTextShowcase showcase, PixelImage screen)
     {
         var heart = showcase.Message.m_ImagesPool[0];
-        Assert.Equal("heart", heart.Sprite!.Name);
+        Assert.Equal("emoji_heart", heart.Sprite!.Name);
         var heartCentre = RichTextShowcase.Screen(heart.RectTransform, heart.RectTransform.Rect.Center);
         var pink = screen.GetPixel((int)heartCentre.X, (int)heartCentre.Y);
         Assert.True(pink.R > 200 && pink.G < 160 && pink.B > 90, $"The heart's centre at {heartCentre} is {pink}, not pink.");

@@ -7,32 +7,20 @@ using TestSupport;
 namespace Game.Tests.Framework.Fixtures;
 
 /// <summary>
-/// A game host whose content is the shipped fonts plus the fixture emoji atlas (UI/Emoji: heart, star), with one
-/// overlay canvas of one unit per pixel and a raycaster, for rich-text tests.
+/// A game host on the shipped content (fonts, the emoji atlas) with one overlay canvas of one unit per pixel and a
+/// raycaster, for rich-text tests.
 /// </summary>
 public sealed class RichTextHost : IDisposable
 {
-    private readonly string _content = MakeContentFolder();
-
-    public RichTextHost(int width = 576, int height = 960)
+    public RichTextHost()
     {
-        Test = new TestHost(width, height, contentFolder: _content);
-        GameRuntime.Begin(Test.Host);
+        Test = GameTestHost.Create();
         CanvasObject = new GameObject(Test.Host, "Canvas");
         CanvasObject.AddComponent<Canvas>();
         CanvasObject.AddComponent<GraphicRaycaster>();
     }
 
     public TestHost Test { get; }
-
-    /// <summary>A temporary content folder of the shipped fonts and the fixture UI folder; the caller deletes it.</summary>
-    public static string MakeContentFolder()
-    {
-        var folder = Directory.CreateTempSubdirectory("rich-text-content-").FullName;
-        Directory.CreateSymbolicLink(Path.Combine(folder, "Fonts"), Path.Combine(ContentFolders.Repository, "Fonts"));
-        Directory.CreateSymbolicLink(Path.Combine(folder, "UI"), Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures", "UI"));
-        return folder;
-    }
 
     public GameObject CanvasObject { get; }
 
@@ -60,9 +48,5 @@ public sealed class RichTextHost : IDisposable
         Test.Step();
     }
 
-    public void Dispose()
-    {
-        Test.Dispose();
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Test.Dispose();
 }
