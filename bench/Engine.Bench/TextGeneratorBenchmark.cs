@@ -24,7 +24,7 @@ public class TextGeneratorBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions { ContentFolder = Path.Combine(RepositoryRoot(), "content") });
+        _host = new EngineHost(new EngineHostOptions { ContentFolder = RepositoryContent.Folder });
         var font = _host.Resources.Load<Font>("Fonts/Sans") ?? throw new InvalidOperationException("Fonts/Sans does not load.");
         _generator = new TextGenerator(_host.Log);
         _settings = new TextSettings(font) { FontSize = 30, Extents = new Vector2(400, 120), Alignment = TextAnchor.MiddleCenter };
@@ -57,15 +57,4 @@ public class TextGeneratorBenchmark
 
     [Benchmark]
     public float PreferredSize() => _generator.GetPreferredWidth(Label, _settings) + _generator.GetPreferredHeight(Label, _settings);
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-                return dir.FullName;
-        }
-
-        throw new InvalidOperationException("Game.slnx not found above " + AppContext.BaseDirectory);
-    }
 }

@@ -3,16 +3,20 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Platform.Headless;
+using Engine.Text;
 using Engine.Time;
 using Engine.UI;
 
 namespace Engine.Bench.UI;
 
+using Text = Engine.UI.Text;
+
 /// <summary>
 /// A hub's worth of UI on one headless canvas: 300 images (150 cells in 10 rows of layout groups, inside a masked
-/// scroll view, each a nine-slice background with an icon) and 50 text-sized labels (stand-in images until texts exist), with the content scrolling a little
-/// every frame so transforms and the draw list change. Measures layout plus draw-list build of one frame; the
-/// headless renderer records the list but does not fill pixels. Target: at most 0.5 ms and 0 bytes per frame.
+/// scroll view, each a nine-slice background with an icon) and 50 labels in the bundled font, each with a 2-unit
+/// shadow as the game's button labels have, with the content scrolling a little every frame so transforms and the
+/// draw list change. Measures layout plus draw-list build of one frame; the headless renderer records the list but
+/// does not fill pixels. Target: at most 0.5 ms and 0 bytes per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class CanvasFrameBenchmark
@@ -28,7 +32,7 @@ public class CanvasFrameBenchmark
         _clock = new ManualRealClock();
         var backend = new HeadlessBackend(576, 960);
         backend.Renderer.Rasterize = false;
-        _host = new EngineHost(new EngineHostOptions { Backend = backend, RealClock = _clock, Seed = 1 });
+        _host = new EngineHost(new EngineHostOptions { Backend = backend, RealClock = _clock, Seed = 1, ContentFolder = RepositoryContent.Folder });
         var atlas = new Texture(64, 64, "atlas");
         var sprite = new Sprite(atlas, new RectF(0, 0, 32, 32), new Vector2(0.5f), new Vector4(8, 8, 8, 8));
         var canvas = new GameObject(_host, "Canvas");
@@ -58,14 +62,21 @@ public class CanvasFrameBenchmark
             }
         }
 
+        string[] words = ["Winner", "Gagnante", "Победа", "ผู้ชนะ", "Chiến thắng", "胜利", "勝利", "勝者", "승리", "1,250"];
         for (var i = 0; i < 50; i++)
-            Rect("Label" + i, canvas, new Vector2(200f, 30f), new Vector2(-300f + i % 5 * 150f, 560f - i / 5 * 40f)).GameObject.AddComponent<Image>();
+        {
+            var label = Rect("Label" + i, canvas, new Vector2(140f, 36f), new Vector2(-300f + i % 5 * 150f, 560f - i / 5 * 40f)).GameObject.AddComponent<Text>();
+            label.Value = words[i % words.Length];
+            label.FontSize = 24;
+            label.Alignment = TextAnchor.MiddleCenter;
+            label.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -2f);
+        }
 
         for (var i = 0; i < 5; i++)
             Frame();
     }
 
-    [Benchmark(Description = "canvas frame: layout + draw list, 300 images + 50 labels")]
+    [Benchmark(Description = "canvas frame: layout + draw list, 300 images + 50 texts")]
     public void Frame()
     {
         _t += 1f / 60f;

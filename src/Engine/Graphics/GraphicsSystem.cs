@@ -23,6 +23,8 @@ public sealed partial class GraphicsSystem
     private readonly DrawList _singleQuad = new();
     private readonly HierarchyOrder _hierarchy;
     private RenderTarget? _active;
+    private bool _drawingPass;
+    private bool _passOutdated;
 
     internal GraphicsSystem(EngineHost host)
     {
@@ -153,11 +155,38 @@ public sealed partial class GraphicsSystem
         }
 
         SortGroups(_passGroups);
-        _drawList.Clear();
-        for (var i = 0; i < _passGroups.Count; i++)
-            _passGroups[i].Draw(_drawList, camera);
+        _drawingPass = true;
+        try
+        {
+            // Once more when a group's drawing outdated quads already listed; by then the glyphs are in place.
+            for (var attempt = 0; attempt < 2; attempt++)
+            {
+                _passOutdated = false;
+                _drawList.Clear();
+                for (var i = 0; i < _passGroups.Count; i++)
+                    _passGroups[i].Draw(_drawList, camera);
+                if (!_passOutdated)
+                    break;
+            }
+        }
+        finally
+        {
+            _drawingPass = false;
+        }
+
         if (_drawList.VertexCount > 0)
             Renderer.Draw(_drawList);
+    }
+
+    /// <summary>
+    /// Tells the pass being drawn that quads already in its draw list went out of date (a font's glyph atlas grew and
+    /// moved the glyphs of texts drawn before); the pass is listed once more before it reaches the renderer, so no
+    /// frame shows the old texture coordinates. Outside a pass it does nothing.
+    /// </summary>
+    public void MarkPassOutdated()
+    {
+        if (_drawingPass)
+            _passOutdated = true;
     }
 
     /// <summary>The groups drawn by <paramref name="camera"/> (null: the overlay), first drawn first; raycasts walk it backwards.</summary>

@@ -51,6 +51,19 @@ public sealed class QuadStream
         VertexCount += vertices.Length;
     }
 
+    /// <summary>
+    /// Adds <paramref name="vertexCount"/> vertices (whole quads, default values) at the end and returns every vertex
+    /// of the stream, for a modifier that rearranges it (copies put before the originals).
+    /// </summary>
+    public Span<UIVertex> Grow(int vertexCount)
+    {
+        RequireWholeQuads(vertexCount);
+        EnsureRoom(vertexCount);
+        _vertices.AsSpan(VertexCount, vertexCount).Clear();
+        VertexCount += vertexCount;
+        return _vertices.AsSpan(0, VertexCount);
+    }
+
     /// <summary>An axis-aligned quad of <paramref name="rect"/> showing the texture part <paramref name="uv"/>.</summary>
     public void AddRect(RectF rect, RectF uv, Color32 color) => AddQuad(
         new UIVertex(new Vector2(rect.X, rect.Y), new Vector2(uv.X, uv.Y), color),

@@ -15,7 +15,7 @@ namespace Engine.UI;
 /// stream as <see cref="OnPopulateMesh"/> leaves it, before mesh modifiers (a shadow puts its copies first).
 /// </para>
 /// Glyphs are rasterised at the root canvas's scale, so the text is rebuilt when that changes, and when the atlas
-/// moved glyphs since the last build.
+/// moved glyphs since the last build; a build that moves them has the frame's draw list made again.
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
@@ -174,7 +174,10 @@ public class Text : Graphic, ILayoutElement
 
         var settings = Settings(font);
         _builtPixelsPerUnit = settings.PixelsPerUnit;
+        var atlasVersion = font.Atlas.Version;
         Generator.Populate(OutputText, settings, _textMesh);
+        if (font.Atlas.Version != atlasVersion)
+            Host.Graphics.MarkPassOutdated(); // texts drawn earlier in this frame sample glyphs that moved
         stream.AddQuads(_textMesh.VertexSpan);
     }
 

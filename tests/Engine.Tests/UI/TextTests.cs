@@ -176,12 +176,14 @@ public sealed class TextTests : IDisposable
         var big = ui.Text("Big", new Vector2(1400f, 400f), "选择你喜欢的裙子领取免费金币");
         big.FontSize = 150;
         big.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        ui.Test.Step(2);
+        ui.Test.Step();
 
         Assert.True(atlas.Version > version, "The big glyphs did not grow the atlas.");
         Assert.Equal(atlas.Version, label.TextMesh.AtlasVersion);
         Assert.Equal(before[0].Uv * width / atlas.Texture.Width, label.Mesh[0].Uv); // the atlas grew; the glyph kept its pixels
         Assert.Equal(before[0].Position, label.Mesh[0].Position);
+        // The label was drawn before the big text grew the atlas; the frame lists it again with the new coordinates.
+        Assert.Equal(label.Mesh[0].Uv, ui.Test.Backend.Renderer.ScreenDrawList.Vertices[0].Uv);
     }
 
     [Fact]

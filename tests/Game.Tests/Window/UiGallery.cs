@@ -8,13 +8,21 @@ using static Game.Tests.Window.GalleryArt;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A test scene showing each kind of UI element once, for the window tests: a nine-slice panel, a 30 % filled bar,
-/// a picture plain, hue-shifted and grey, a masked scrolling list and a toggle group. Laid out on the 768 x 1280
+/// A test scene showing each kind of UI element once, for the window tests: a nine-slice panel holding a word in
+/// nine languages (white bold labels with outline and shadow on pills), a 30 % filled bar, a picture plain,
+/// hue-shifted and grey, a masked scrolling list and a toggle group. Laid out on the 768 x 1280
 /// reference canvas from the top down.
 /// </summary>
 internal sealed class UiGallery
 {
     public const float BarFill = 0.3f;
+
+    /// <summary>The string tables' "@3047" in each language: short, with Thai marks stacked above and below one letter and Vietnamese double diacritics.</summary>
+    public static readonly (string Language, string Text)[] Winner =
+    [
+        ("English", "Winner"), ("French", "Gagnante"), ("Russian", "Победа"), ("Thai", "ผู้ชนะ"), ("Vietnamese", "Chiến thắng"),
+        ("Chinese", "胜利"), ("ChineseTraditional", "勝利"), ("Japanese", "勝者"), ("Korean", "승리"),
+    ];
 
     private readonly EngineHost _host;
 
@@ -46,6 +54,9 @@ internal sealed class UiGallery
 
     /// <summary>The white card inside the panel where the texts in nine languages go.</summary>
     public RectTransform TextSlot { get; private set; } = null!;
+
+    /// <summary>The labels in the text slot, one a language, in the order of <see cref="Winner"/>.</summary>
+    public List<Text> Texts { get; } = [];
 
     public Image BarBack { get; private set; } = null!;
 
@@ -92,7 +103,43 @@ internal sealed class UiGallery
         var card = Image("TextSlot", Panel.RectTransform, new Vector2(0f, -52f), new Vector2(640f, 220f), Card());
         card.Type = ImageType.Sliced;
         TextSlot = card.RectTransform;
-        // TODO(issue 5): the texts in the nine languages, with outline and shadow, go into TextSlot once Text exists.
+        var grid = card.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(196f, 56f);
+        grid.Spacing = new Vector2(12f, 14f);
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        (string Light, string Deep)[] colours = [(CandyPink, DeepRose), ("#D9CCFF", Lilac), ("#C4E6FF", Sky), ("#C8F3E6", Mint), ("#FFF0B8", Butter)];
+        var pills = colours.Select((c, i) => Pill("language" + i, c.Light, c.Deep)).ToArray();
+        for (var i = 0; i < Winner.Length; i++)
+        {
+            var tag = Image(Winner[i].Language, TextSlot, Vector2.Zero, Vector2.Zero, pills[i % pills.Length]);
+            tag.Type = ImageType.Sliced;
+            Texts.Add(Label(tag.RectTransform, Winner[i].Text));
+        }
+    }
+
+    /// <summary>A white bold label over its parent, inset from the pill's caps, with an ink outline and a soft ink shadow.</summary>
+    private static Text Label(RectTransform parent, string value)
+    {
+        var rect = new GameObject(parent.Host, "Label", parent.GameObject).AddComponent<RectTransform>();
+        Stretch(rect);
+        rect.OffsetMin = new Vector2(14f, 2f);
+        rect.OffsetMax = new Vector2(-14f, -2f);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontStyle = FontStyle.Bold;
+        text.Color = Color.White;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.BestFit = true;
+        text.BestFitMinSize = 16;
+        text.BestFitMaxSize = 28;
+        text.RaycastTarget = false;
+        var outline = rect.GameObject.AddComponent<Outline>();
+        outline.EffectColor = Hex(Ink);
+        outline.EffectDistance = new Vector2(1.5f, 1.5f);
+        var shadow = rect.GameObject.AddComponent<Shadow>();
+        shadow.EffectColor = Hex(Ink).WithAlpha(0.6f);
+        shadow.EffectDistance = new Vector2(0f, -2f);
+        return text;
     }
 
     private void BuildBar()

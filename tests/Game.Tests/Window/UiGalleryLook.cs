@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.UI;
 
 namespace Game.Tests.Window;
 
@@ -14,8 +15,12 @@ internal static class UiGalleryLook
         // Nine-slice panel: the lilac rim at the middle of its left edge, the white card inside, cream between.
         var panel = gallery.Panel.RectTransform;
         AssertNear(screen, UiGallery.ScreenPoint(panel, 0.005f, 0.3f), GalleryArt.Lilac, "the panel's rim");
-        AssertNear(screen, UiGallery.ScreenPoint(gallery.TextSlot), "#FFFFFF", "the panel's inner card");
+        AssertNear(screen, UiGallery.ScreenPoint(gallery.TextSlot, 0.5f, 0.97f), "#FFFFFF", "the panel's inner card");
         AssertNear(screen, UiGallery.ScreenPoint(panel, 0.03f, 0.3f), GalleryArt.Cream, "the panel's body");
+
+        // Texts: every language's label shows white letters edged in ink on its pill.
+        for (var i = 0; i < gallery.Texts.Count; i++)
+            AssertLettersShow(screen, gallery.Texts[i], UiGallery.Winner[i].Language);
 
         // 30 % bar: pink inside the first 30 % of the fill, the lilac track past it.
         var bar = gallery.Bar.RectTransform;
@@ -42,6 +47,29 @@ internal static class UiGalleryLook
         // Toggle group: the first toggle shows its mint check mark, the second an empty white ring.
         AssertNear(screen, UiGallery.ScreenPoint(gallery.Toggles[0].Graphic!.RectTransform, 0.5f, 0.85f), GalleryArt.Mint, "the first toggle's check");
         AssertNear(screen, UiGallery.ScreenPoint(gallery.Toggles[1].Graphic!.RectTransform, 0.5f, 0.85f), "#FFFFFF", "the second toggle's ring");
+    }
+
+    /// <summary>White fill and ink edges inside the middle of a label's pill, where neither the pill nor the card is white or ink.</summary>
+    private static void AssertLettersShow(PixelImage screen, Text text, string language)
+    {
+        var pill = text.RectTransform.Parent as RectTransform ?? throw new InvalidOperationException("A label without its pill.");
+        var min = UiGallery.ScreenPoint(pill, 0.15f, 0.2f);
+        var max = UiGallery.ScreenPoint(pill, 0.85f, 0.8f);
+        int white = 0, ink = 0;
+        var inkColour = GalleryArt.Hex(GalleryArt.Ink).ToColor32();
+        for (var y = (int)min.Y; y <= (int)max.Y; y++)
+        {
+            for (var x = (int)min.X; x <= (int)max.X; x++)
+            {
+                var c = screen.GetPixel(x, y);
+                if (c.R > 235 && c.G > 235 && c.B > 235)
+                    white++;
+                else if (Math.Abs(c.R - inkColour.R) <= 40 && Math.Abs(c.G - inkColour.G) <= 40 && Math.Abs(c.B - inkColour.B) <= 40)
+                    ink++;
+            }
+        }
+
+        Assert.True(white >= 25 && ink >= 25, $"The {language} label shows {white} white and {ink} ink pixels; its letters or their outline are missing.");
     }
 
     private static bool IsPink(Color32 c) => c.R > 200 && c.G < 170 && c.B > 90 && c.B < 220;
