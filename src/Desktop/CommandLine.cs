@@ -21,7 +21,7 @@ internal static class CommandLine
           --help               show this text
         """;
 
-    private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames"];
+    private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--show"];
 
     /// <summary>Parses the arguments; throws <see cref="CommandLineException"/> on the first mistake. --help anywhere wins.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -50,6 +50,7 @@ internal static class CommandLine
                 "--seed" => options with { Seed = ParseInt(name, value, int.MinValue) },
                 "--lang" => options with { Language = ParseLanguage(value) },
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, value) },
+                "--show" => options with { ShowScreen = value },
                 _ => options with { ScreenshotFrames = ParseInt(name, value, 1) },
             };
         }

@@ -82,6 +82,8 @@ internal static class GameLauncher
         GameRuntime.Begin(host);
         ConfigManager.Use(host);
         GameMain.Instance.Translate(GameStateName.DressUp, false);
+        if (options.ShowScreen is { } screen)
+            ScreenPreview.Begin(host, screen);
     }
 
     private static int RunForScreenshot(EngineHost host, FrameLoop loop, string file, int frames)

@@ -23,5 +23,8 @@ internal sealed record LaunchOptions
 
     public int ScreenshotFrames { get; init; }
 
+    /// <summary>The screen to open once the hub is in, for looking at it; null to play normally.</summary>
+    public string? ShowScreen { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -101,23 +101,17 @@ internal sealed partial class TemplateReader
                 node.Components.Add(ReadComponent(item));
         }
 
-        if (Child(map, "children") is { } children)
-        {
-            foreach (var item in Expect<YamlSequenceNode>(children, "'children' is a list of objects"))
-                ReadObject(Expect<YamlMappingNode>(item, "an object is a mapping"), index, defaultName: null);
-        }
+        ReadChildren(map, index);
     }
 
-    // The nested template's tree is copied in whole; this object's own keys then change its root, and its overrides
-    // change fields of the copied components. Override paths start at the nested root; reference values in them start
-    // at this file's root, like every other reference in the file.
+    // The nested template's tree is copied in whole; this object's own keys then change its root, its overrides
+    // change fields of the copied components, and its children are added under the copied root after the root's own
+    // (a frame template's body). Override paths start at the nested root; reference values in them start at this
+    // file's root, like every other reference in the file.
     private void ReadNestedTemplate(YamlMappingNode map, YamlNode pathNode, int parent)
     {
-        foreach (var key in (string[])["components", "children"])
-        {
-            if (Child(map, key) is { } extra)
-                throw Error(extra, $"a nested template takes no '{key}'; change its objects through 'overrides'");
-        }
+        if (Child(map, "components") is { } extra)
+            throw Error(extra, "a nested template takes no 'components'; change its objects through 'overrides'");
 
         var path = ScalarText(pathNode, "a template path");
         var nested = (Template)LoadResource(pathNode, path, typeof(Template));
@@ -129,11 +123,16 @@ internal sealed partial class TemplateReader
             root.Name = ReadName(nameNode);
         ReadObjectSettings(map, root);
 
-        if (Child(map, "overrides") is not { } overrides)
-            return;
+        if (Child(map, "overrides") is { } overrides)
+            ReadOverrides(overrides, offset);
+        ReadChildren(map, offset);
+    }
+
+    private void ReadOverrides(YamlNode overrides, int nestedRoot)
+    {
         foreach (var (key, value) in Expect<YamlMappingNode>(overrides, "'overrides' maps object paths to components"))
         {
-            var target = _nodes[FindPath(offset, Expect<YamlScalarNode>(key, "an object path"))];
+            var target = _nodes[FindPath(nestedRoot, Expect<YamlScalarNode>(key, "an object path"))];
             foreach (var (typeKey, fields) in Expect<YamlMappingNode>(value, "an override maps component names to fields"))
             {
                 var type = ResolveComponentType(typeKey);
@@ -142,6 +141,14 @@ internal sealed partial class TemplateReader
                 ReadFields(fields, component);
             }
         }
+    }
+
+    private void ReadChildren(YamlMappingNode map, int parent)
+    {
+        if (Child(map, "children") is not { } children)
+            return;
+        foreach (var item in Expect<YamlSequenceNode>(children, "'children' is a list of objects"))
+            ReadObject(Expect<YamlMappingNode>(item, "an object is a mapping"), parent, defaultName: null);
     }
 
     private void ReadObjectSettings(YamlMappingNode map, TemplateNode node)

@@ -84,11 +84,12 @@ public sealed class Canvas : Behaviour, IDrawGroup
 
     protected internal override void OnCreate() => UI.RectTransform.EnsureOn(GameObject);
 
+    // A root canvas is fitted to the screen in the layout phase, not here: a template copied at the scene root and
+    // moved under another canvas in the same call (as screens are) keeps its own rectangle.
     protected internal override void OnEnable()
     {
         Host.UI.AddCanvas(this);
         Host.Graphics.AddDrawGroup(this);
-        DriveRoot();
     }
 
     protected internal override void OnDisable()

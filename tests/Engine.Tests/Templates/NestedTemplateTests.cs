@@ -41,6 +41,21 @@ public sealed class NestedTemplateTests
     }
 
     [Fact]
+    public void Children_of_a_nested_template_go_under_its_copy_after_its_own_and_refer_from_this_files_root()
+    {
+        using var t = TemplateHosts.WithFixtures();
+
+        var framed = t.Host.Templates.Instantiate("Prefabs/Framed")!;
+
+        var body = framed.Find("Body")!;
+        Assert.Equal(["Label", "Extra"], Enumerable.Range(0, body.ChildCount).Select(i => body.GetChild(i).Name));
+        var holder = body.Find("Extra")!.GetComponent<Holder>()!;
+        Assert.Same(body.Find("Label"), holder.target);
+        Assert.Same(framed, holder.other);
+        Assert.Same(body.Find("Label"), body.GetComponent<Holder>()!.target);
+    }
+
+    [Fact]
     public void A_template_can_be_a_variant_of_another()
     {
         using var t = TemplateHosts.WithFixtures();

@@ -25,7 +25,7 @@ public sealed class TemplateLoadingErrorTests
         { "name: Bad\nchildren:\n  - template: Prefabs/Bad\n", 3, "template 'Prefabs/Bad' contains itself" },
         { "name: Bad\nchildren:\n  - template: Prefabs/Button\n    overrides:\n      Lable:\n        Probe: { label: x }\n", 5, "no object at 'Lable'" },
         { "name: Bad\nchildren:\n  - template: Prefabs/Button\n    overrides:\n      Label:\n        Holder: { other: . }\n", 6, "'Label' has no Holder component to override" },
-        { "name: Bad\nchildren:\n  - template: Prefabs/Button\n    children: []\n", 4, "a nested template takes no 'children'" },
+        { "name: Bad\nchildren:\n  - template: Prefabs/Button\n    components: []\n", 4, "a nested template takes no 'components'" },
         { "name: Bad\nactive: true\nactive: false\n", 3, "Duplicate key" },
         { "name: Bad\nposition: [1,\n", 3, "" },
         { "name: Bad\nchildren:\n  - components: []\n", 3, "an object needs a name" },

@@ -18,13 +18,14 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30"]);
+        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30", "--show", "MessageBox"]);
         Assert.Equal((800, 600), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("Japanese", options.Language);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotFile);
         Assert.Equal(30, options.ScreenshotFrames);
+        Assert.Equal("MessageBox", options.ShowScreen);
     }
 
     [Fact]

@@ -1,0 +1,65 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Game.Data;
+using Game.DressUp;
+using Game.Framework;
+
+namespace Desktop;
+
+/// <summary>
+/// The --show tool: waits until the hub scene is in, then opens one screen with sample texts, so a person (or a
+/// window test's screenshot) can look at it. It also starts the game's sound, which the platform layer will own.
+/// </summary>
+internal sealed class ScreenPreview : Behaviour
+{
+    private string _screen = "";
+
+    public static void Begin(EngineHost host, string screen)
+    {
+        var obj = new GameObject(host, nameof(ScreenPreview));
+        host.Scenes.KeepAcrossLoads(obj);
+        obj.AddComponent<Sound2D>();
+        SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
+        SampleSound2D.OnKey2AudioNoParam = Sound2DKey2AudioProxy.OnKey2AudioNoParam;
+        obj.AddComponent<ScreenPreview>()._screen = screen;
+    }
+
+    protected override void Start() => StartRoutine(ShowOnceTheHubIsIn());
+
+    private IEnumerator ShowOnceTheHubIsIn()
+    {
+        yield return new WaitUntil(() => Host.FindObjectOfType<GameScene>() is not null && !SceneSystem.Instance.IsLoading());
+        Show(_screen);
+    }
+
+    private static void Show(string screen)
+    {
+        var manager = UIPanelManager.Instance;
+        switch (screen.Split(':'))
+        {
+            // The texts each layout is opened with in the game.
+            case ["ConfirmTipDialog", "0"]:
+                manager.ShowUIPanel("ConfirmTipDialog", "@3001", "@4010", 0);
+                break;
+            case ["ConfirmTipDialog"] or ["ConfirmTipDialog", "1"]:
+                manager.ShowUIPanel("ConfirmTipDialog", "@3001", "@4023", 1);
+                break;
+            case ["ConfirmTipDialog", "2"]:
+                manager.ShowUIPanel("ConfirmTipDialog", "@3057", "@4030", 2);
+                break;
+            case ["MessageBox"]:
+                MessageBox.Create(GlobalDefinition.GetText("@1128"));
+                break;
+            case ["Tips"]:
+                Tips.Show(GlobalDefinition.GetText("@4022"), 500, 32, 60);
+                break;
+            case ["WaittingDialog"]:
+                WaittingDialog.Show();
+                break;
+            default:
+                manager.ShowUIPanel(screen);
+                break;
+        }
+    }
+}
