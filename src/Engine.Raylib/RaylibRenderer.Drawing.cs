@@ -7,7 +7,7 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Engine.RaylibBackend;
 
 // Draw lists through Raylib's batcher: consecutive quads with one texture go out as one draw call; a material's
-// shader, its uniforms and a clip rectangle switch per batch of the list.
+// shader, its uniforms, its blend mode and a clip rectangle switch per batch of the list.
 public sealed partial class RaylibRenderer
 {
     public void Draw(DrawList list)
@@ -16,15 +16,20 @@ public sealed partial class RaylibRenderer
         Bind(target);
         var height = target.Texture.Height;
         Rlgl.DrawRenderBatchActive();
-        // Quads come in either winding (fills, flipped rows); colour alpha accumulates the way the CPU renderer does.
+        // Quads come in either winding (fills, flipped rows).
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Rl.BeginBlendMode(RlBlendMode.CustomSeparate);
         var vertices = list.Vertices;
         var batches = list.Batches;
+        BlendMode? blend = null;
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (blend != batch.Material.BlendMode)
+            {
+                blend = batch.Material.BlendMode;
+                SetBlend(blend.Value);
+            }
+
             var shaded = _shaders.Begin(batch.Material);
             if (batch.Clip is { } clip)
             {
@@ -61,5 +66,14 @@ public sealed partial class RaylibRenderer
         Rl.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         LeaveScreenOutsideFrame();
+    }
+
+    // The CPU renderer's factors: colour (src alpha, 1 - src alpha) for alpha, (src alpha, 1) for additive; alpha
+    // always accumulates as (1, 1 - src alpha). Switching the mode flushes the quads queued so far.
+    private static void SetBlend(BlendMode mode)
+    {
+        var destination = mode == BlendMode.Additive ? Rlgl.ONE : Rlgl.ONE_MINUS_SRC_ALPHA;
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, destination, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rl.BeginBlendMode(RlBlendMode.CustomSeparate);
     }
 }

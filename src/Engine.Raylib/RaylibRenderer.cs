@@ -43,6 +43,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Unbind();
     }
 
+    public bool DrawsPixels => true;
+
     public PixelImage CaptureScreen() => ReadBack(_target);
 
     /// <summary>Copies the last finished frame to the screen; called between Raylib's begin and end of drawing.</summary>

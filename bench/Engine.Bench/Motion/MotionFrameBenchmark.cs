@@ -2,14 +2,17 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Particles;
+using Engine.Platform.Headless;
 using Engine.Time;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Bench.Motion;
 
 /// <summary>
 /// Headless frames with 1,000 running tweens (endless, on transforms), with 2,000 live particles
-/// (four systems of 500, gravity and colour over lifetime on), and with both together.
+/// (four systems of 500, gravity and colour over lifetime on), with both together, and with the particles drawn
+/// (inside an overlay canvas; the headless renderer records the draw list without filling pixels).
 /// Target: under 0.5 ms for both together and 0 bytes allocated per steady frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,6 +25,7 @@ public class MotionFrameBenchmark
     private Frames _tweens = null!;
     private Frames _particles = null!;
     private Frames _both = null!;
+    private Frames _drawn = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -29,6 +33,7 @@ public class MotionFrameBenchmark
         _tweens = new Frames(tweens: true, particles: false);
         _particles = new Frames(tweens: false, particles: true);
         _both = new Frames(tweens: true, particles: true);
+        _drawn = new Frames(tweens: false, particles: true, drawn: true);
     }
 
     [Benchmark(Description = "1,000 tweens")]
@@ -40,12 +45,16 @@ public class MotionFrameBenchmark
     [Benchmark(Description = "1,000 tweens + 2,000 particles")]
     public void BothFrame() => _both.Run();
 
+    [Benchmark(Description = "2,000 particles simulated and drawn")]
+    public void DrawnParticleFrame() => _drawn.Run();
+
     [GlobalCleanup]
     public void Cleanup()
     {
         _tweens.Dispose();
         _particles.Dispose();
         _both.Dispose();
+        _drawn.Dispose();
     }
 
     private sealed class Frames : IDisposable
@@ -53,10 +62,14 @@ public class MotionFrameBenchmark
         private readonly EngineHost _host;
         private readonly ManualRealClock _clock = new();
 
-        public Frames(bool tweens, bool particles)
+        public Frames(bool tweens, bool particles, bool drawn = false)
         {
-            _host = new EngineHost(new EngineHostOptions { RealClock = _clock, Seed = 1 });
+            var backend = new HeadlessBackend();
+            backend.Renderer.Rasterize = false;
+            _host = new EngineHost(new EngineHostOptions { Backend = backend, RealClock = _clock, Seed = 1 });
             var root = new GameObject(_host, "Root");
+            if (drawn)
+                root.AddComponent<Canvas>();
             if (tweens)
             {
                 for (var i = 0; i < Tweens; i++)

@@ -85,6 +85,22 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>
+    /// World to target pixels as one matrix (row vectors) for <paramref name="camera"/>; for null (the screen
+    /// overlay, whose world units are pixels) the identity.
+    /// </summary>
+    internal static Matrix4x4 WorldToPixels(Camera? camera)
+    {
+        if (camera is null)
+            return Matrix4x4.Identity;
+        var half = camera.HalfExtent;
+        var view = Matrix4x4.CreateTranslation(-camera.Transform.Position) *
+                   Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation));
+        var toPixels = Matrix4x4.CreateScale(camera.PixelWidth * 0.5f / half.X, camera.PixelHeight * 0.5f / half.Y, 1f) *
+                       Matrix4x4.CreateTranslation(camera.PixelWidth * 0.5f, camera.PixelHeight * 0.5f, 0f);
+        return view * toPixels;
+    }
+
     /// <summary>Draws what this camera sees into its target once, now; the active render target is kept.</summary>
     public void Render() => Host.Graphics.RenderCamera(this);
 

@@ -44,6 +44,9 @@ public sealed partial class GraphicsSystem
 
     public MaterialKinds MaterialKinds { get; } = new();
 
+    /// <summary>Whether the renderer draws pixels that read-backs return (see <see cref="IRenderer.DrawsPixels"/>).</summary>
+    public bool CanReadPixels => Renderer.DrawsPixels;
+
     /// <summary>Whether the frame's drawing runs; switched off, frames still run but nothing reaches the renderer.</summary>
     public bool DrawFrames { get; set; } = true;
 

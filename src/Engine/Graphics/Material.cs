@@ -28,6 +28,7 @@ public sealed class Material
     {
         Kind = source.Kind;
         Name = source.Name;
+        BlendMode = source.BlendMode;
         _vectors.AddRange(source._vectors);
         _textures.AddRange(source._textures);
         _keywords.AddRange(source._keywords);
@@ -36,6 +37,9 @@ public sealed class Material
     public MaterialKind Kind { get; }
 
     public string Name { get; set; }
+
+    /// <summary>How the shaded colour meets the target; quads of different blend modes never share a batch, as their materials differ.</summary>
+    public BlendMode BlendMode { get; set; }
 
     public int Version { get; private set; }
 

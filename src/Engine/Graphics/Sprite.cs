@@ -43,4 +43,7 @@ public sealed class Sprite
     public Vector2 NativeSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
     public bool HasBorder => Border != Vector4.Zero;
+
+    /// <summary>The sprite's part of its texture in texture coordinates ((0, 0) bottom-left, (1, 1) top-right).</summary>
+    public RectF Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 }

@@ -15,6 +15,12 @@ public interface IRenderer
 
     void EndFrame();
 
+    /// <summary>
+    /// Whether draws reach pixels that <see cref="ReadPixels"/> and <see cref="CaptureScreen"/> read back; false for a
+    /// renderer that only records its draws (headless benchmarks and logic tests), whose read-backs hold no picture.
+    /// </summary>
+    bool DrawsPixels { get; }
+
     /// <summary>The last finished frame's pixels, row 0 at the bottom.</summary>
     PixelImage CaptureScreen();
 
@@ -29,7 +35,7 @@ public interface IRenderer
     /// <summary>Clears the whole current target.</summary>
     void Clear(Color color);
 
-    /// <summary>Draws a list of quad batches into the current target, in order, blending with straight alpha.</summary>
+    /// <summary>Draws a list of quad batches into the current target, in order, each blended as its material's <see cref="Material.BlendMode"/> says.</summary>
     void Draw(DrawList list);
 
     /// <summary>

@@ -35,19 +35,19 @@ internal static class TreeInstantiator
             var components = new Component[nodes.Count][];
             for (var i = 0; i < nodes.Count; i++)
             {
-                var specs = nodes[i].Components;
-                var made = new Component[specs.Count];
-                for (var c = 0; c < specs.Count; c++)
-                    made[c] = objects[i].AddComponent(specs[c].Type);
+                var written = nodes[i].Components;
+                var made = new Component[written.Count];
+                for (var c = 0; c < written.Count; c++)
+                    made[c] = objects[i].AddComponent(written[c].Type);
                 components[i] = made;
             }
 
             for (var i = 0; i < nodes.Count; i++)
             {
-                var specs = nodes[i].Components;
-                for (var c = 0; c < specs.Count; c++)
+                var written = nodes[i].Components;
+                for (var c = 0; c < written.Count; c++)
                 {
-                    var fields = specs[c].Fields;
+                    var fields = written[c].Fields;
                     for (var f = 0; f < fields.Count; f++)
                         fields[f].Member.Set(components[i][c], fields[f].Value.Create(objects));
                 }

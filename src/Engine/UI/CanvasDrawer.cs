@@ -8,19 +8,8 @@ internal static class CanvasDrawer
 {
     public static void Draw(Canvas group, DrawList list, Camera? camera)
     {
-        var visitor = new Emitter(list, camera is null ? Matrix4x4.Identity : WorldToScreen(camera));
+        var visitor = new Emitter(list, Camera.WorldToPixels(camera));
         CanvasWalker.Walk(group, camera, ref visitor);
-    }
-
-    /// <summary>World to target pixels for an orthographic camera, as one matrix (row vectors).</summary>
-    public static Matrix4x4 WorldToScreen(Camera camera)
-    {
-        var half = camera.HalfExtent;
-        var view = Matrix4x4.CreateTranslation(-camera.Transform.Position) *
-                   Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation));
-        var toPixels = Matrix4x4.CreateScale(camera.PixelWidth * 0.5f / half.X, camera.PixelHeight * 0.5f / half.Y, 1f) *
-                       Matrix4x4.CreateTranslation(camera.PixelWidth * 0.5f, camera.PixelHeight * 0.5f, 0f);
-        return view * toPixels;
     }
 
     private readonly struct Emitter(DrawList list, Matrix4x4 worldToScreen) : ICanvasVisitor

@@ -124,7 +124,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             return;
         }
 
-        var uv = OuterUv(_sprite);
+        var uv = _sprite.Uv;
         switch (_type)
         {
             case ImageType.Sliced when _sprite.HasBorder:
@@ -140,15 +140,6 @@ public sealed partial class Image : Graphic, ILayoutElement
                 stream.AddRect(_preserveAspect && _type == ImageType.Simple ? FitAspect(rect) : rect, uv, color);
                 break;
         }
-    }
-
-    /// <summary>The sprite's part of its texture in texture coordinates.</summary>
-    private static RectF OuterUv(Sprite sprite)
-    {
-        var w = (float)sprite.Texture.Width;
-        var h = (float)sprite.Texture.Height;
-        var r = sprite.Rect;
-        return new RectF(r.X / w, r.Y / h, r.Width / w, r.Height / h);
     }
 
     private RectF FitAspect(RectF rect)

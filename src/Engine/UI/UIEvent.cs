@@ -5,8 +5,9 @@ namespace Engine.UI;
 /// <summary>
 /// A list of listeners called in the order they were added. Each call is guarded: a failing listener is logged and
 /// the others still run. Adding the same listener twice calls it twice; removing takes out one registration.
+/// A subclass only names an event of a given argument (a link click with its target).
 /// </summary>
-public sealed class UIEvent<T>
+public class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = [];
     private readonly List<Action<T>> _calling = [];

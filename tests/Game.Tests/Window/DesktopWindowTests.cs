@@ -1,18 +1,10 @@
 using Engine.Graphics;
 using Game.Tests.Desktop;
-using TestSupport;
 
 namespace Game.Tests.Window;
 
 public sealed class DesktopWindowTests
 {
-    /// <summary>Saved where a person looks for them: screenshots/window/ at the repository root (not committed).</summary>
-    private static string ScreenshotPath(string name)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        return Path.Combine(folder, name + ".png");
-    }
-
     // Frames of 1/60 s: the black fade of the first loading scene covers the screen by frame 16; the hub has
     // arrived and the loading scene has gone by frame 120.
     [WindowFact]
@@ -43,7 +35,7 @@ public sealed class DesktopWindowTests
 
     private static PixelImage Capture(string name, int frames, string dataFolder)
     {
-        var file = ScreenshotPath(name);
+        var file = WindowScreenshots.PathOf(name);
         File.Delete(file);
         var result = DesktopProgram.Run("--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder);
         Assert.True(result.ExitCode == 0, result.ToString());

@@ -64,6 +64,46 @@ internal static class GalleryArt
     /// <summary>An empty ring where a check mark goes.</summary>
     public static Sprite Ring() => Simple("ring", 48, 48, $"""<circle cx="24" cy="24" r="20" fill="#FFFFFF" stroke="{Lilac}" stroke-width="4"/>""");
 
+    /// <summary>A plump heart in candy pink with the ink outline, for the pulsing icon.</summary>
+    public static Sprite Heart() => Simple("heart", 120, 120, $"""
+        <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+          <stop offset="0" stop-color="{CandyPink}"/><stop offset="1" stop-color="{DeepRose}"/></linearGradient></defs>
+        <path d="M60 104 C28 82 8 62 8 40 C8 22 22 10 38 10 C48 10 56 16 60 24 C64 16 72 10 82 10 C98 10 112 22 112 40 C112 62 92 82 60 104 Z"
+              fill="url(#g)" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+        <ellipse cx="36" cy="36" rx="10" ry="7" fill="#FFFFFF" fill-opacity="0.7" transform="rotate(-30 36 36)"/>
+        """);
+
+    /// <summary>A soft round glow, white at the heart fading to nothing; tinted by the particle colour, drawn additive.</summary>
+    public static Sprite GlowParticle() => Simple("glow", 64, 64, """
+        <defs><radialGradient id="g" cx="0.5" cy="0.5" r="0.5">
+          <stop offset="0" stop-color="#FFFFFF" stop-opacity="1"/><stop offset="0.35" stop-color="#FFFFFF" stop-opacity="0.55"/>
+          <stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></radialGradient></defs>
+        <circle cx="32" cy="32" r="32" fill="url(#g)"/>
+        """);
+
+    /// <summary>A small butter star with a gold rim, for bursts.</summary>
+    public static Sprite StarParticle() => Simple("star-particle", 48, 48, """
+        <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+          <stop offset="0" stop-color="#FFF3B0"/><stop offset="1" stop-color="#FFC93C"/></linearGradient></defs>
+        <path d="M24 3 L30 17 L45 18 L33 28 L37 44 L24 35 L11 44 L15 28 L3 18 L18 17 Z"
+              fill="url(#g)" stroke="#E89B00" stroke-width="2" stroke-linejoin="round"/>
+        """);
+
+    /// <summary>A small pink heart with a white shine, for bursts.</summary>
+    public static Sprite HeartParticle() => Simple("heart-particle", 48, 48, $"""
+        <path d="M24 42 C11 33 4 25 4 16 C4 9 10 4 16 4 C20 4 23 6 24 9 C25 6 28 4 32 4 C38 4 44 9 44 16 C44 25 37 33 24 42 Z"
+              fill="{CandyPink}" stroke="{DeepRose}" stroke-width="2" stroke-linejoin="round"/>
+        <ellipse cx="14" cy="14" rx="4" ry="3" fill="#FFFFFF" fill-opacity="0.8"/>
+        """);
+
+    /// <summary>A four-pointed white sparkle with a soft halo, for additive bursts and the button's icon.</summary>
+    public static Sprite SparkleParticle() => Simple("sparkle", 48, 48, """
+        <defs><radialGradient id="h" cx="0.5" cy="0.5" r="0.5">
+          <stop offset="0" stop-color="#FFFFFF" stop-opacity="0.6"/><stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></radialGradient></defs>
+        <circle cx="24" cy="24" r="22" fill="url(#h)"/>
+        <path d="M24 2 Q27 21 46 24 Q27 27 24 46 Q21 27 2 24 Q21 21 24 2 Z" fill="#FFFFFF"/>
+        """);
+
     /// <summary>The backdrop: cream at the top fading to a soft pink at the bottom.</summary>
     public static Sprite Backdrop() => Simple("backdrop", 8, 256, $"""
         <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
@@ -73,7 +113,7 @@ internal static class GalleryArt
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : throw new ArgumentException(hex);
 
-    private static Sprite Simple(string name, int width, int height, string body) =>
+    internal static Sprite Simple(string name, int width, int height, string body) =>
         Sprite.FromTexture(Rasterize(name, width, height, body), new Vector2(0.5f), name);
 
     private static Sprite Sliced(string name, int width, int height, int border, string body) =>

@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Text;
 using Engine.UI;
 using static Game.Tests.Window.GalleryArt;
+using static Game.Tests.Window.GalleryLayout;
 
 namespace Game.Tests.Window;
 
@@ -24,11 +25,8 @@ internal sealed class UiGallery
         ("Chinese", "胜利"), ("ChineseTraditional", "勝利"), ("Japanese", "勝者"), ("Korean", "승리"),
     ];
 
-    private readonly EngineHost _host;
-
     private UiGallery(EngineHost host)
     {
-        _host = host;
         var canvasObject = new GameObject(host, "Gallery");
         Canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
@@ -246,41 +244,5 @@ internal sealed class UiGallery
         }
 
         Toggles[0].IsOn = true;
-    }
-
-    /// <summary>An image anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> down.</summary>
-    private Image Image(string name, RectTransform parent, Vector2 fromTop, Vector2 size, Sprite sprite)
-    {
-        var rect = Rect(name, parent, fromTop, size);
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        return image;
-    }
-
-    private RectTransform Rect(string name, RectTransform parent, Vector2 fromTop, Vector2 size)
-    {
-        var rect = new GameObject(_host, name, parent.GameObject).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = fromTop;
-        return rect;
-    }
-
-    /// <summary>Centres a rectangle on an anchor point of its parent, offset by <paramref name="position"/>.</summary>
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position)
-    {
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f);
-        rect.AnchoredPosition = position;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -74,10 +74,10 @@ internal static class UiGalleryLook
 
     private static bool IsPink(Color32 c) => c.R > 200 && c.G < 170 && c.B > 90 && c.B < 220;
 
-    private static Color32 Pixel(PixelImage screen, Vector2 point) =>
+    public static Color32 Pixel(PixelImage screen, Vector2 point) =>
         screen.GetPixel(Math.Clamp((int)point.X, 0, screen.Width - 1), Math.Clamp((int)point.Y, 0, screen.Height - 1));
 
-    private static void AssertNear(PixelImage screen, Vector2 point, string expectedHex, string what)
+    public static void AssertNear(PixelImage screen, Vector2 point, string expectedHex, string what)
     {
         var actual = Pixel(screen, point);
         var expected = GalleryArt.Hex(expectedHex).ToColor32();

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
-using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.Platform.Headless;
 using Engine.RaylibBackend;
@@ -25,7 +24,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         test.Step(3);
 
         var screen = test.Backend.Renderer.CaptureScreen();
-        SaveScreenshot("ui-gallery-headless-576x960", screen);
+        WindowScreenshots.Save("ui-gallery-headless-576x960", screen);
         UiGalleryLook.AssertLooksRight(gallery, screen);
     }
 
@@ -49,7 +48,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
             output.WriteLine($"UI gallery under Xvfb: {total / measured * 1000.0:F3} ms per frame (update, layout, draw-list build and GPU submission; present excluded), {measured} frames.");
 
             var screen = backend.Renderer.CaptureScreen();
-            SaveScreenshot("ui-gallery-576x960", screen);
+            WindowScreenshots.Save("ui-gallery-576x960", screen);
             Assert.Equal((Width, Height), (screen.Width, screen.Height));
             UiGalleryLook.AssertLooksRight(gallery, screen);
         }
@@ -79,11 +78,5 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         var took = host.Time.RealtimeSinceStartup - start;
         host.Backend.Window.Present();
         return took;
-    }
-
-    private static void SaveScreenshot(string name, PixelImage image)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(image));
     }
 }

@@ -5,7 +5,8 @@ namespace Engine.Platform.Headless;
 
 /// <summary>
 /// Fills draw lists into a <see cref="HeadlessSurface"/> on the CPU: each quad as two triangles, sampled at pixel
-/// centres with the nearest texel, coloured by the material kind's CPU shade and blended with straight alpha.
+/// centres with the nearest texel, coloured by the material kind's CPU shade and blended as the material's blend
+/// mode says (straight alpha, or additive).
 /// Good enough for read-back tests; not fast and not anti-aliased.
 /// </summary>
 internal static class HeadlessRasterizer
@@ -78,7 +79,7 @@ internal static class HeadlessRasterizer
                     colorA.B * wa + colorB.B * wb + colorC.B * wc,
                     colorA.A * wa + colorB.A * wb + colorC.A * wc);
                 var color = batch.Material.Kind.Shade(Sample(batch.Texture, uv), vertexColor, batch.Material);
-                Blend(surface, x, y, color);
+                Blend(surface, x, y, color, batch.Material.BlendMode);
             }
         }
     }
@@ -92,17 +93,19 @@ internal static class HeadlessRasterizer
         return texture.Pixels.GetPixel(tx, ty).ToColor();
     }
 
-    private static void Blend(HeadlessSurface surface, int x, int y, Color source)
+    // The GPU backends use the same factors: colour (src alpha, 1 - src alpha) or (src alpha, 1); alpha (1, 1 - src alpha).
+    private static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode)
     {
         var a = Math.Clamp(source.A, 0f, 1f);
         if (a <= 0f)
             return;
         ref var target = ref surface.Pixels[y * surface.Width + x];
         var dst = target.ToColor();
+        var keep = mode == BlendMode.Additive ? 1f : 1f - a;
         target = new Color(
-            source.R * a + dst.R * (1f - a),
-            source.G * a + dst.G * (1f - a),
-            source.B * a + dst.B * (1f - a),
+            source.R * a + dst.R * keep,
+            source.G * a + dst.G * keep,
+            source.B * a + dst.B * keep,
             a + dst.A * (1f - a)).ToColor32();
     }
 

@@ -22,6 +22,8 @@ public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
     /// <summary>When false, draw lists are recorded but neither clears nor draws touch the pixels (benchmarks).</summary>
     public bool Rasterize { get; set; } = true;
 
+    public bool DrawsPixels => Rasterize;
+
     public long FrameCount { get; private set; }
 
     /// <summary>Render targets made and not destroyed.</summary>
