@@ -14,6 +14,8 @@ internal static class GameLauncher
 {
     public const string WindowTitle = "Dress Up";
 
+    private static readonly AppIdentity Identity = new(WindowTitle, "com.lumora.dressup", "0.1.0");
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -52,6 +54,7 @@ internal static class GameLauncher
             Seed = options.Seed,
             DataFolder = dataFolder,
             LogSinks = sinks,
+            App = Identity,
         });
         try
         {
