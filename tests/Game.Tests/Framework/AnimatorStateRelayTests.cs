@@ -13,7 +13,7 @@ public sealed class AnimatorStateRelayTests
     {
         public Fixture()
         {
-            T = GameTestHost.Create(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
+            T = GameTestHost.Create(FrameworkFixtures.Folder);
             var obj = new GameObject(T.Host, "Relay");
             Animator = obj.AddComponent<Animator>();
             Animator.Controller = T.Host.Resources.Load<AnimatorController>("Animation/Relay");

@@ -7,13 +7,7 @@ namespace Game.Tests.Framework;
 
 public sealed class GameUtilsAnimatorTests
 {
-    private static (TestHost T, Animator Animator) Make()
-    {
-        var t = GameTestHost.Create(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
-        var animator = new GameObject(t.Host, "Door").AddComponent<Animator>();
-        animator.Controller = t.Host.Resources.Load<AnimatorController>("Animation/Door");
-        return (t, animator);
-    }
+    private static (TestHost T, Animator Animator) Make() => FrameworkFixtures.HostWithAnimator("Door", "Animation/Door");
 
     [Theory]
     [InlineData("Door_Open", 0.4f)]

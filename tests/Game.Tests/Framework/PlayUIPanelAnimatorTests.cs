@@ -7,13 +7,7 @@ namespace Game.Tests.Framework;
 
 public sealed class PlayUIPanelAnimatorTests
 {
-    private static (TestHost T, Animator Animator) Make()
-    {
-        var t = GameTestHost.Create(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
-        var animator = new GameObject(t.Host, "Canvas-Loading").AddComponent<Animator>();
-        animator.Controller = t.Host.Resources.Load<AnimatorController>("Animation/Panel");
-        return (t, animator);
-    }
+    private static (TestHost T, Animator Animator) Make() => FrameworkFixtures.HostWithAnimator("Canvas-Loading", "Animation/Panel");
 
     // The length is that of the clip named after the controller ("Panel_Exit" does not exist; Exit plays "Panel_Fade").
     [Theory]

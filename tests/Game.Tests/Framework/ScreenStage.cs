@@ -15,11 +15,9 @@ namespace Game.Tests.Framework;
 /// </summary>
 internal sealed class ScreenStage : IDisposable
 {
-    public static readonly string Fixtures = Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures");
-
     public ScreenStage()
     {
-        Test = GameTestHost.Create(Fixtures);
+        Test = GameTestHost.Create(FrameworkFixtures.Folder);
         Host.Templates.ComponentTypes.Add(typeof(ScreenStage).Assembly);
         Manager = BuildRoot(Host);
     }

@@ -16,7 +16,7 @@ public sealed class ScrollLoopViewTests
     {
         public Fixture(bool horizontal = false, eScrollLoopViewLayout layout = eScrollLoopViewLayout.Top)
         {
-            Test = GameTestHost.Create(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
+            Test = GameTestHost.Create(FrameworkFixtures.Folder);
             var root = Test.Host.Templates.Instantiate("UI/LoopList", null)!;
             View = root.GetComponent<ScrollLoopView>()!;
             View.IsHorizontal = horizontal;

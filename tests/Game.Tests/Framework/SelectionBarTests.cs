@@ -25,7 +25,7 @@ public sealed class SelectionBarTests
             Stage.Test.Step();
         }
 
-        public UiStage Stage { get; } = new(Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Framework", "Fixtures"));
+        public UiStage Stage { get; } = new(FrameworkFixtures.Folder);
 
         public RectTransform Window { get; }
 
