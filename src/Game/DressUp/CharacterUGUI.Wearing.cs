@@ -121,8 +121,9 @@ public sealed partial class CharacterUGUI
     }
 
     /// <summary>
-    /// Sets the default tint when none is set, then wears each default part that is not worn yet and none of whose
-    /// excluded kinds is worn, in the order of the default list.
+    /// Sets the default tint when none is set, then fills each free kind with its default part, in the order of the
+    /// default list: a default is skipped when its kind is worn (by itself or another part) or one of its excluded
+    /// kinds is, so calling this again adds nothing.
     /// </summary>
     public void FinalDefault()
     {
@@ -138,7 +139,7 @@ public sealed partial class CharacterUGUI
             }
 
             var type = part.DressUpType.ToString();
-            if (IsDressUpItem(type, key) || CharacterTables.SplitList(part.Mutex, ',').Any(worn.ContainsKey))
+            if (worn.ContainsKey(type) || CharacterTables.SplitList(part.Mutex, ',').Any(worn.ContainsKey))
                 continue;
             Wear(type, part);
         }
