@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Framework;
+using Game.Shell;
 
 namespace Game.Data;
 
@@ -35,7 +36,7 @@ public static partial class GlobalDefinition
         if (after == before)
             return;
         Coin = after;
-        // TODO(#16): track "gt_get_coins" once the analytics layer lands.
+        StatisticTrackHelper.TrackGetCoins("coin", reason, count, after);
     }
 
     /// <summary>
@@ -51,7 +52,7 @@ public static partial class GlobalDefinition
         if (after == before)
             return true;
         Coin = after;
-        // TODO(#16): track "gt_cost_coins" once the analytics layer lands.
+        StatisticTrackHelper.TrackCostCoins("coin", reason, count, after);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Game.Framework;
+using Game.Shell;
 
 namespace Game.Data;
 
@@ -61,7 +62,11 @@ public static class ItemManager
         switch (LockKind(item))
         {
             case ItemLockState.Ads:
-                // TODO(#16): play the rewarded video of item.AdsTag once the ad policy lands, then count it.
+                AdsManager.PlayRewardsVideoAds(AdsManager.GetAdsTag(item.AdsTag), success =>
+                {
+                    if (success)
+                        OnItemWatchAds(item);
+                });
                 break;
             case ItemLockState.Coin when GlobalDefinition.Coin < item.Coin:
                 UIPanelManager.Instance.ShowUIPanel("NotEnoughTipDialog", "@3001", "@4022", 0,
@@ -78,10 +83,8 @@ public static class ItemManager
     }
 
     /// <summary>Tracks an unlock granted by a reward, with the reward's own source text.</summary>
-    public static void TrackUnlockItem(ItemTemplate item, string unlockType)
-    {
-        // TODO(#16): track "gt_unlock_item" once the analytics layer lands.
-    }
+    public static void TrackUnlockItem(ItemTemplate item, string unlockType) =>
+        StatisticTrackHelper.Track("gt_unlock_item", new TrackParameters { { "unlock_type", unlockType }, { "item_id", item.key } });
 
     /// <summary>Tracks an unlock by the kind it was locked by ("coin", "ads"); every unlock listener calls this first.</summary>
     public static void TrackUnlockItem(ItemTemplate item, ItemLockState kind) => TrackUnlockItem(item, kind.ToString().ToLowerInvariant());
@@ -99,7 +102,7 @@ public static class ItemManager
     }
 
     /// <summary>Counts one paid video; the count stops at the goal, where the item unlocks.</summary>
-    internal static void OnItemWatchAds(ItemTemplate item)
+    private static void OnItemWatchAds(ItemTemplate item)
     {
         var watched = GetWatchAdsTimes(item.key) + 1;
         if (watched < item.AdsTimes)

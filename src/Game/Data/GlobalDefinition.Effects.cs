@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Particles;
 using Game.Framework;
 
 namespace Game.Data;
@@ -26,5 +27,28 @@ public static partial class GlobalDefinition
             return;
         effect.GetComponent<CoinFlight>()?.Launch(beginPosition, endTransform);
         effect.Destroy(CoinFlightSeconds);
+    }
+
+    /// <summary>
+    /// Makes the effect at <paramref name="path"/> under <paramref name="parent"/> and plays its particle system; stops
+    /// it after <paramref name="stopTime"/> and removes it after <paramref name="destroyTime"/> scaled seconds, each
+    /// unless 0. Null when the effect does not load or has no particle system.
+    /// </summary>
+    public static ParticleSystem? PlayParticleSystem(string path, Transform parent, float stopTime, float destroyTime)
+    {
+        var effect = OrbUtils.Instantiate(path, parent);
+        var system = effect?.GetComponentInChildren<ParticleSystem>();
+        if (effect is null || system is null)
+            return null;
+        system.Play();
+        if (stopTime != 0f)
+            Timer.Instance.Add(stopTime, () =>
+            {
+                if (!system.IsDestroyed)
+                    system.Stop();
+            }, false, 0);
+        if (destroyTime != 0f)
+            effect.Destroy(destroyTime);
+        return system;
     }
 }
