@@ -6,6 +6,7 @@ using Engine.Platform;
 using Engine.RaylibBackend;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 
 namespace Desktop;
 
@@ -84,7 +85,7 @@ internal static class GameLauncher
         host.Graphics.ScreenClearColor = Cream;
         GameRuntime.Begin(host);
         ConfigManager.Use(host);
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);
     }
