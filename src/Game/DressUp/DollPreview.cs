@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Data;
 using Game.Framework;
 
 namespace Game.DressUp;
@@ -22,6 +23,9 @@ public static class DollPreview
             return null;
         }
 
+        // The data start-up is not wired into the desktop run yet; the doll needs its cached poses and tints.
+        if (GlobalDefinition.difference is null)
+            GlobalDefinition.Initialize();
         if (skinIndex >= 0)
             doll.SetSkinColor(skinIndex);
         doll.FinalDefault();

@@ -50,6 +50,7 @@ internal sealed class DollStage : IDisposable
                 ["pose_kick", "Shoes,Wing", "Leg_l,Leg_r", "post_1_leg_l,post_1_leg_r", "-74,-188,0|37,-226,0"]),
         });
         _tables = own;
+        CacheTables();
         new Engine.Core.GameObject(Test.Host, "Sound").AddComponent<Sound2D>();
         SampleSound2D.OnKey2Audio = (string key, out bool isLoop, out float delay, out float volume) =>
         {
@@ -78,6 +79,16 @@ internal sealed class DollStage : IDisposable
         var doll = GameUtils.CreateObjectAndComponent<CharacterUGUI>(CharacterUGUI.TemplatePath, canvas.Transform)!;
         Test.Step();
         return doll;
+    }
+
+    /// <summary>What the data start-up caches for the doll and the wardrobe, from the tables in use.</summary>
+    public static void CacheTables()
+    {
+        GlobalDefinition.postTemplateList = PostTemplate.Lis();
+        GlobalDefinition.dressUpScrollViewTemplateList = DressUpScrollViewTemplate.Lis();
+        for (var i = 0; i < GlobalDefinition.skinChangeHSVArray.Length; i++)
+            GlobalDefinition.skinChangeHSVArray[i] = new Vector4(GlobalDefinition.Vector3Value(GlobalDefinition.GetConstantValue("SkinChangeHSV_" + i)), 0f);
+        GlobalDefinition.characterSkinColorIndex = GlobalDefinition.IntValue(GlobalDefinition.GetConstantValue("DefaultSkinColorIndex"));
     }
 
     public static DressUpTemplate Row(string key) => DressUpTemplate.Tem(key)!;

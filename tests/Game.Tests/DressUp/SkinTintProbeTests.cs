@@ -20,6 +20,7 @@ public sealed class SkinTintProbeTests
         using var t = GameTestHost.Create(rasterize: true);
         ConfigManager.Use(t.Host);
         ConfigManager.Reset();
+        DollStage.CacheTables();
         var canvas = new Engine.Core.GameObject(t.Host, "Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();

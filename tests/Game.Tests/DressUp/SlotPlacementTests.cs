@@ -36,6 +36,7 @@ public sealed partial class SlotPlacementTests
         using var t = GameTestHost.Create();
         ConfigManager.Use(t.Host);
         ConfigManager.Reset();
+        DollStage.CacheTables();
         var doll = GameUtils.CreateObjectAndComponent<CharacterUGUI>(CharacterUGUI.TemplatePath, null)!;
         var rows = DressUpTemplate.Dic().Values
             .Where(p => p.DressUpType != DressUpType.Bg && !p.IsDiy)
