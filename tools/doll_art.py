@@ -344,9 +344,13 @@ def background(name, night=False):
          + f'<ellipse cx="384" cy="1200" rx="560" ry="260" fill="url(#floor)"/>'
          + f'<ellipse cx="384" cy="1080" rx="300" ry="50" fill="#FFFFFF" opacity="0.35"/>')
     write(BG, name, svg((0, 0, 768, 1280), b, defs))
-    clip = '<clipPath id="tile"><rect x="4" y="4" width="88" height="88" rx="18"/></clipPath>'
-    picture = f'<g clip-path="url(#tile)"><g transform="translate(-6,-40) scale(0.14)">{b}</g></g>'
-    frame = f'<rect x="4" y="4" width="88" height="88" rx="18" fill="none" {stroke(4)}/>'
+    # The whole scene as a small portrait card, so both backgrounds read at a glance.
+    s = 84 / 1280
+    cw, ch = 768 * s, 84
+    x0, y0 = (96 - cw) / 2, 6
+    clip = f'<clipPath id="tile"><rect x="{x0:.1f}" y="{y0}" width="{cw:.1f}" height="{ch}" rx="8"/></clipPath>'
+    picture = f'<g clip-path="url(#tile)"><g transform="translate({x0:.2f},{y0}) scale({s:.5f})">{b}</g></g>'
+    frame = f'<rect x="{x0:.1f}" y="{y0}" width="{cw:.1f}" height="{ch}" rx="8" fill="none" {stroke(3)}/>'
     write(GAME, "icon_" + name, svg((0, 0, 96, 96), picture + frame, defs + clip))
     if not night:
         write(GAME, "tab_bg", svg((0, 0, 96, 96), f'<g opacity="0.55">{picture}{frame}</g>', defs + clip))
@@ -385,13 +389,15 @@ def main():
         icon("icon_" + p.name, [p])
     for front, back in hairs:
         icon("icon_" + front.name[: -len("_hairfront")], [back, front])
-    for left, right in [*shoes, *ears]:
+    for left, right in shoes:
         icon("icon_" + left.name.split("_shoe")[0], [left, right])
+    for left, _ in ears:
+        icon("icon_" + left.name, [left])
     background("bg_0")
     background("bg_1", night=True)
 
     # Tabs: a plain, soft look and a full-colour "_s" look for the selected tab.
-    tabs = {"bg": None, "bgthing": [things[0]], "bracelet": [bracelets[0]], "dress": [dresses[1]], "ear": list(ears[0]),
+    tabs = {"bg": None, "bgthing": [things[0]], "bracelet": [bracelets[0]], "dress": [dresses[1]], "ear": [ears[0][0]],
             "face": [faces[0]], "hair": list(reversed(hairs[0])), "hat": [hats[0]], "jacket": [tops[0]], "neck": [necks[0]],
             "pants": [bottoms[1]], "shoes": list(shoes[0]), "wing": [wingset[1]]}
     for tab, parts in tabs.items():

@@ -17,6 +17,8 @@ public sealed class ScreenTemplateContractTests
     [InlineData(typeof(ConfirmTipDialog), "UI/Prefabs/ConfirmTipDialog")]
     [InlineData(typeof(MessageBox), "UI/Prefabs/MessageBox")]
     [InlineData(typeof(Tips), "UI/Prefabs/tips")]
+    [InlineData(typeof(Game.DressUp.DressUpContainer), "UI/Prefabs/DressUpContainer")]
+    [InlineData(typeof(Game.DressUp.DressUpScrollItem), "UI/Prefabs/DressUpScrollItem")]
     [InlineData(typeof(TokenBox), "UI/Prefabs/TokenBox")]
     public void Every_child_accessor_finds_its_object_and_component_in_the_template(Type screen, string template)
     {
