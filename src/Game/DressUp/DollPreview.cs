@@ -5,8 +5,8 @@ using Game.Framework;
 namespace Game.DressUp;
 
 /// <summary>
-/// A tool for looking at the paper doll until the hub is built: puts the doll, dressed in the default outfit and
-/// breathing, over the stand-in hub's canvas, with the coin counter and the wardrobe under her, wired the way the
+/// A tool for looking at the paper doll until the hub is built: puts the doll, dressed from the outfit file (the
+/// default outfit without one) and breathing, over the stand-in hub's canvas, with the coin counter and the wardrobe under her, wired the way the
 /// hub will wire them: a cell click dresses her, the swatches tint her, the arrow slides both.
 /// </summary>
 public static class DollPreview
@@ -28,9 +28,9 @@ public static class DollPreview
         // The data start-up is not wired into the desktop run yet; the doll needs its cached poses and tints.
         if (GlobalDefinition.difference is null)
             GlobalDefinition.Initialize();
+        CharacterOutfitFile.Load(doll);
         if (skinIndex >= 0)
             doll.SetSkinColor(skinIndex);
-        doll.FinalDefault();
         doll.PlayAction(CharacterUGUI.IdleAction);
         if (GameUtils.CreateObjectAndComponent<DressUpContainer>(DressUpContainer.TemplatePath, canvas.Transform) is { } wardrobe)
             Wire(doll, wardrobe, tab);
