@@ -77,12 +77,9 @@ public sealed class AtlasContactSheetTests
         sheet.Sliced(GetSprite(AtlasType.Game, "header_lilac"), 528f, row, 216f, 88f);
     }
 
-    // The wardrobe's cell and tab icons have a sheet of their own (the wardrobe's icon tests).
     private static List<string> SpriteNames(AtlasType type) =>
         [.. Directory.EnumerateFiles(Path.Combine(ContentFolders.Repository, "UI", type.ToString()), "*.svg")
-            .Select(static file => Path.GetFileNameWithoutExtension(file))
-            .Where(static name => !WardrobeIcons.Names.Contains(name))
-            .Order(StringComparer.Ordinal)];
+            .Select(static file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)];
 
     private static int DistinctColours(PixelImage screen, RectF area)
     {
