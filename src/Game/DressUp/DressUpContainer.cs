@@ -111,6 +111,7 @@ public sealed partial class DressUpContainer : Behaviour
 
     protected override void OnDestroy()
     {
+        Timer.Instance.ClearOwnerTimers(this);
         ItemManager.onUnlockItem -= OnUnlockDressUpItem;
         AdsManager.onRewardsVideoAdsCallBack -= OnRewardsVideo;
         if (mPanelManager.IsAlive())
