@@ -127,6 +127,34 @@ public sealed class CharacterUGUITests
     }
 
     [Fact]
+    public void A_key_list_wears_its_parts_in_order_without_exclusions_or_defaults()
+    {
+        using var s = new DollStage();
+
+        s.Doll.Serialize("hat_a,nope,,dress_a,top_a,dress_kick");
+
+        Assert.Equal("hat_a,dress_kick,top_a", Worn(s.Doll));   // the later dress replaced the first in its place
+        Assert.Equal("3,4,8", Charm(s.Doll));
+        Assert.Equal(-1, s.Doll.GetSkinColorIndex());
+        Assert.Single(s.Test.Warnings, w => w.Message.Contains("nope", StringComparison.Ordinal));
+    }
+
+    // Whether the wear effect is asked for, then the effects under the wings' holder: the persistent shimmer always.
+    [Theory]
+    [InlineData(false, "wing_sparkle")]
+    [InlineData(true, "wing_sparkle,unlock")]
+    public void Putting_on_makes_the_persistent_effects_and_the_wear_effect_only_when_asked(bool wearEffect, string effects)
+    {
+        using var s = new DollStage();
+
+        s.Doll.PutOn("Wing", Row("wing_a"), wearEffect);
+
+        var holder = Game.Framework.OrbUtils.FindObjectByNameInAllChildren(s.Doll.GameObject, "WingEffect")!;
+        Assert.Equal(effects, string.Join(",", Enumerable.Range(0, holder.ChildCount).Select(i => holder.GetChild(i).Name)));
+        Assert.Equal(new Vector3(0, 40, 0), holder.GetChild(0).Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_character_never_tinted_writes_minus_one_and_reading_it_leaves_the_tint_unset()
     {
         using var s = new DollStage();

@@ -15,7 +15,7 @@ namespace Game.Tests.DressUp;
 /// </summary>
 internal sealed class DollStage : IDisposable
 {
-    // key, kind, mutex, slots, sprites, pos, pose, persistent effect (slot, pos, path), animator, isDiy, charm
+    // key, kind, mutex, slots, sprites, pos, pose, persistent and wear effects (slot, pos, path), animator, isDiy, charm
     private static readonly string[][] Parts =
     [
         Part("body_a", "Body", "", "Body", "body_0", "0,56,0", pose: "pose_stand"),
@@ -25,7 +25,8 @@ internal sealed class DollStage : IDisposable
         Part("shorts_a", "Pants", "Dress", "Pants", "pants_0", "0,-56,0", pose: "pose_stand", charm: "0,0,1"),
         Part("shoes_a", "Shoes", "", "ShoeLeft,ShoeRight", "shoes_0_shoeleft,shoes_0_shoeright", "-46,-418,0|46,-418,0:-136,-340,0|46,-418,0", charm: "2"),
         Part("hat_a", "Hat", "Hat_big,Hat_mid", "Hat", "hat_0", "30,391,0", charm: "3,3,3"),
-        Part("wing_a", "Wing", "", "Wing", "wing_1", "0,74,0", effect: ("WingEffect", "0,40,0:0,90,0", "Effect/wing_sparkle"), charm: "0,0,4"),
+        Part("wing_a", "Wing", "", "Wing", "wing_1", "0,74,0", effect: ("WingEffect", "0,40,0:0,90,0", "Effect/wing_sparkle"),
+            wear: ("WingEffect", "0,60,0", "Effect/unlock"), charm: "0,0,4"),
         Part("bg_a", "Bg", "", "BgFront", "bg_0", "0,0,0", animator: "BgAnimation"),
         Part("bg_b", "Bg", "", "BgFront", "bg_1", "0,0,0", animator: "BgAnimation", charm: "1"),
         Part("diy_a", "Dress", "Jacket,Pants", "DiyDress", "pic_a", "-130,-170,0", pose: "pose_stand", isDiy: true),
@@ -115,7 +116,8 @@ internal sealed class DollStage : IDisposable
     }
 
     private static string[] Part(string key, string kind, string mutex, string slots, string sprites, string pos, string pose = "",
-        (string Slot, string Pos, string Path) effect = default, string animator = "", bool isDiy = false, string charm = "") =>
-        [key, kind, mutex, slots, sprites, pos, "1", pose, "", "", "", effect.Slot ?? "", effect.Pos ?? "", effect.Path ?? "", animator,
-            "", "", isDiy ? "true" : "false", charm];
+        (string Slot, string Pos, string Path) effect = default, (string Slot, string Pos, string Path) wear = default, string animator = "",
+        bool isDiy = false, string charm = "") =>
+        [key, kind, mutex, slots, sprites, pos, "1", pose, wear.Slot ?? "", wear.Pos ?? "", wear.Path ?? "", effect.Slot ?? "", effect.Pos ?? "",
+            effect.Path ?? "", animator, "", "", isDiy ? "true" : "false", charm];
 }
