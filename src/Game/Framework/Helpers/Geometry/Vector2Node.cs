@@ -2,12 +2,9 @@ using System.Numerics;
 
 namespace Game.Framework;
 
-public static partial class OrbUtils
+/// <summary>A vertex of a singly linked ring, for walks that only drop the vertex after the current one.</summary>
+internal sealed class Vector2Node
 {
-    /// <summary>A vertex of a singly linked ring, for walks that only drop the vertex after the current one.</summary>
-    private sealed class Vector2Node
-    {
-        public Vector2 point;
-        public Vector2Node next = null!;
-    }
+    public Vector2 point;
+    public Vector2Node next = null!;
 }
