@@ -16,4 +16,15 @@ public static class GameTestHost
         GameComposition.Begin(t.Host);
         return t;
     }
+
+    /// <summary>
+    /// The shared UI stage (one overlay canvas on the reference size) over a game host, after one frame, so the
+    /// canvas has been fitted and the game's per-frame services have run once.
+    /// </summary>
+    public static UiStage Ui(string? contentFolder = null)
+    {
+        var stage = new UiStage(Create(contentFolder));
+        stage.Test.Step();
+        return stage;
+    }
 }
