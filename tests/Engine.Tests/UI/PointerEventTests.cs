@@ -264,22 +264,7 @@ public class PointerEventTests
     }
 
     /// <summary>Press at the first point, move through the others one frame each, release at the last.</summary>
-    internal static void Gesture(UiStage ui, params Vector2[] points)
-    {
-        var input = ui.Test.Backend.Input;
-        input.PointerPosition = points[0];
-        ui.Test.Step();
-        input.Press();
-        ui.Test.Step();
-        for (var i = 1; i < points.Length; i++)
-        {
-            input.PointerPosition = points[i];
-            ui.Test.Step();
-        }
-
-        input.Release();
-        ui.Test.Step();
-    }
+    internal static void Gesture(UiStage ui, params Vector2[] points) => ui.Test.Pointer.Gesture(points);
 
     private static void AddHandlers(GameObject target, string kinds, List<string> log)
     {

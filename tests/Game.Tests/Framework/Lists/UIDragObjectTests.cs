@@ -49,24 +49,11 @@ public class UIDragObjectTests
 
         public List<string> Seen { get; } = [];
 
-        public void Press(Vector2 offset)
-        {
-            Test.Backend.Input.PointerPosition = HomeOnScreen + offset;
-            Test.Backend.Input.Press();
-            Test.Step();
-        }
+        public void Press(Vector2 offset) => Test.Pointer.PressAt(HomeOnScreen + offset);
 
-        public void MoveTo(Vector2 offset)
-        {
-            Test.Backend.Input.PointerPosition = HomeOnScreen + offset;
-            Test.Step();
-        }
+        public void MoveTo(Vector2 offset) => Test.Pointer.MoveTo(HomeOnScreen + offset);
 
-        public void Release()
-        {
-            Test.Backend.Input.Release();
-            Test.Step();
-        }
+        public void Release() => Test.Pointer.Release();
 
         public void Dispose() => Test.Dispose();
     }
