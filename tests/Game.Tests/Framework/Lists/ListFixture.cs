@@ -21,12 +21,9 @@ internal sealed class ListFixture : IDisposable
 
     public ListFixture(string listPath = Horizontal)
     {
-        Test = GameTestHost.Create();
-        Test.Backend.Renderer.Rasterize = false; // switched on for the one frame a test captures
-        CanvasObject = new GameObject(Host, "Canvas");
-        CanvasObject.AddComponent<Canvas>();
-        CanvasObject.AddComponent<CanvasScaler>();
-        CanvasObject.AddComponent<GraphicRaycaster>();
+        var stage = new UiStage(GameTestHost.Create()); // the CPU rasteriser is switched on for the one frame a test captures
+        Test = stage.Test;
+        CanvasObject = stage.CanvasObject;
         ListObject = Host.Templates.Instantiate(listPath, CanvasObject) ?? throw new InvalidOperationException(listPath + " did not build");
         List = ListObject.GetComponent<ScrollView>()!;
         Scroll = ListObject.GetComponent<ScrollRect>()!;

@@ -17,12 +17,9 @@ public class UIDragObjectTests
     {
         public Fixture(bool touchEffect = true)
         {
-            Test = GameTestHost.Create();
-            Test.Backend.Renderer.Rasterize = false;
-            var canvas = new GameObject(Test.Host, "Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            canvas.AddComponent<GraphicRaycaster>();
+            var stage = new UiStage(GameTestHost.Create());
+            Test = stage.Test;
+            var canvas = stage.CanvasObject;
             var obj = new GameObject(Test.Host, "Sticker", canvas);
             obj.AddComponent<RectTransform>().SizeDelta = new Vector2(100f, 100f);
             Image = obj.AddComponent<Image>();
