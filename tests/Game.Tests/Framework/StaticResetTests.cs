@@ -28,7 +28,6 @@ public sealed class StaticResetTests
     // lookup that warns: a little of everything the game's statics hold.
     private static void Play(TestSupport.TestHost t)
     {
-        ConfigManager.Use(t.Host);
         new GameObject(t.Host, "Sound").AddComponent<Sound2D>();
         SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
         GameMain.Instance.Translate(GameStateName.DressUp, false);

@@ -1,4 +1,3 @@
-using Game.Data;
 using Game.Framework;
 using Game.Tests.Data;
 using TestSupport;
@@ -12,7 +11,6 @@ public sealed class SteadyHubFrameTests
     public void A_steady_frame_of_the_running_hub_allocates_nothing()
     {
         using var t = GameTestHost.Create();
-        ConfigManager.Use(t.Host);
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         t.StepUntil(() => t.Host.Find("GameScene") is not null && t.Host.Find("LoadingSceneDefault") is null && !SceneSystem.Instance.IsLoading(), "the hub, with the loading scene gone");
 
