@@ -14,6 +14,9 @@ public sealed class RecordingGameApplication : GameApplication
     public readonly List<TrackedEvent> Events = [];
     public readonly List<(string Text, float WaitSeconds)> Notifications = [];
 
+    /// <summary>False lets the desktop's own ad simulation answer.</summary>
+    public bool RecordAds = true;
+
     public bool InterstitialAvailable = true;
     public bool IncentivizedAvailable = true;
 
@@ -28,12 +31,18 @@ public sealed class RecordingGameApplication : GameApplication
     public int InterstitialsShown;
     public int RewardedShown;
 
-    public override bool IsInterstitialAdAvailable() => InterstitialAvailable;
+    public override bool IsInterstitialAdAvailable() => RecordAds ? InterstitialAvailable : base.IsInterstitialAdAvailable();
 
-    public override bool IsIncentivizedAdAvailable() => IncentivizedAvailable;
+    public override bool IsIncentivizedAdAvailable() => RecordAds ? IncentivizedAvailable : base.IsIncentivizedAdAvailable();
 
     public override void ShowInterstitialAd(Action? completed)
     {
+        if (!RecordAds)
+        {
+            base.ShowInterstitialAd(completed);
+            return;
+        }
+
         InterstitialsShown++;
         if (InterstitialClosesAtOnce)
             completed?.Invoke();
@@ -43,6 +52,12 @@ public sealed class RecordingGameApplication : GameApplication
 
     public override void ShowIncentivizedAd(Action<bool>? completed)
     {
+        if (!RecordAds)
+        {
+            base.ShowIncentivizedAd(completed);
+            return;
+        }
+
         RewardedShown++;
         if (RewardOutcome is { } outcome)
             completed?.Invoke(outcome);
