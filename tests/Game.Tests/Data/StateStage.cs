@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Framework;
@@ -32,6 +33,8 @@ internal sealed class StateStage : IDisposable
 
     public TestHost Test => Screens.Test;
 
+    public EngineHost Host => Screens.Host;
+
     public UIPanelManager Manager => Screens.Manager;
 
     public List<string> Sounds => Screens.Sounds;
@@ -42,7 +45,7 @@ internal sealed class StateStage : IDisposable
     /// <summary>Reads the store as the next run would open it from disk.</summary>
     public T Saved<T>(Func<KeyValueStore, T> read)
     {
-        using var store = KeyValueStore.Open(Screens.Host.KeyValues.Path, new Log(), Test.Wall);
+        using var store = KeyValueStore.Open(Host.KeyValues.Path, new Log(), Test.Wall);
         return read(store);
     }
 
