@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Core;
+using Game.Data;
 using Game.Framework;
 using Game.Tests.Data;
 
@@ -16,6 +17,7 @@ public sealed class ScreenTemplateContractTests
     [InlineData(typeof(ConfirmTipDialog), "UI/Prefabs/ConfirmTipDialog")]
     [InlineData(typeof(MessageBox), "UI/Prefabs/MessageBox")]
     [InlineData(typeof(Tips), "UI/Prefabs/tips")]
+    [InlineData(typeof(TokenBox), "UI/Prefabs/TokenBox")]
     public void Every_child_accessor_finds_its_object_and_component_in_the_template(Type screen, string template)
     {
         using var s = Framework.ScreenStage.WithGameContent();

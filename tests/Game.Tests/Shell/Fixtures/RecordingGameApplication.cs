@@ -30,6 +30,7 @@ public sealed class RecordingGameApplication : GameApplication
     public Action? PendingInterstitial;
     public int InterstitialsShown;
     public int RewardedShown;
+    public int RateRequests;
 
     public override bool IsInterstitialAdAvailable() => RecordAds ? InterstitialAvailable : base.IsInterstitialAdAvailable();
 
@@ -63,6 +64,12 @@ public sealed class RecordingGameApplication : GameApplication
             completed?.Invoke(outcome);
         else
             PendingReward = completed;
+    }
+
+    public override void RateByUrl()
+    {
+        RateRequests++;
+        base.RateByUrl();
     }
 
     public override void SetFrameRate(int fps)
