@@ -29,8 +29,8 @@ public class OrbApplicationStandaloneImp : OrbApplication
         get
         {
             var name = Archive.GetString(ChannelKey, nameof(Channel.ios_appstore));
-            if (Enum.TryParse<Channel>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) && !IsNumber(name))
-                return value;
+            if (Array.IndexOf(Enum.GetNames<Channel>(), name) >= 0)
+                return Enum.Parse<Channel>(name);
             if (!mWarnedChannel)
                 Host.Log.Warning($"The stored channel \"{name}\" is not a channel name; using {Channel.ios_appstore}.");
             mWarnedChannel = true;
@@ -222,6 +222,4 @@ public class OrbApplicationStandaloneImp : OrbApplication
         yield return WaitEndOfFrame.Instance;
         Host.Quit();
     }
-
-    private static bool IsNumber(string name) => name.Length > 0 && (char.IsAsciiDigit(name[0]) || name[0] == '-');
 }

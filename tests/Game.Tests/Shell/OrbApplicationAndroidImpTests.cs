@@ -299,6 +299,21 @@ public sealed class OrbApplicationAndroidImpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("callback_loginSucceed", "welcome", "True welcome")]
+    [InlineData("callback_loginFailed", "no network", "False no network")]
+    public void A_login_with_an_answer_hears_its_outcome_message_once(string message, string argument, string expected)
+    {
+        var answers = new List<string>();
+        _app.Login((ok, text) => answers.Add($"{ok} {text}"));
+        Assert.Equal("Login()", _native.Calls[0]);
+
+        _native.Send(message, argument);
+        _native.Send(message, argument);
+
+        Assert.Equal([expected], answers);
+    }
+
+    [Theory]
     [InlineData("callback_withdrawSucceed", "", "True succeed")]
     [InlineData("callback_withdrawFailed", "no money", "False no money")]
     public void A_withdrawal_is_answered_by_its_outcome_message(string message, string argument, string expected)

@@ -123,6 +123,27 @@ public sealed class OrbApplicationStandaloneImpTests
     }
 
     [Fact]
+    public void The_haptics_switch_is_saved_at_once_and_read_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("haptics-").FullName;
+        try
+        {
+            using (var first = new ShellFixture(dataFolder: folder))
+            {
+                Assert.True(first.App.IsTapticImpactOpened);
+                first.App.IsTapticImpactOpened = false;
+            }
+
+            using var second = new ShellFixture(dataFolder: folder);
+            Assert.False(second.App.IsTapticImpactOpened);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Coin_flips_repeat_with_the_seed()
     {
         static List<bool> Flips()
