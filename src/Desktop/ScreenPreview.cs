@@ -9,7 +9,7 @@ namespace Desktop;
 
 /// <summary>
 /// The --show tool: waits until the hub scene is in, then opens one screen with sample texts, so a person (or a
-/// window test's screenshot) can look at it. It also starts the game's sound, which the platform layer will own.
+/// window test's screenshot) can look at it.
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
@@ -19,9 +19,6 @@ internal sealed class ScreenPreview : Behaviour
     {
         var obj = new GameObject(host, nameof(ScreenPreview));
         host.Scenes.KeepAcrossLoads(obj);
-        obj.AddComponent<Sound2D>();
-        SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
-        SampleSound2D.OnKey2AudioNoParam = Sound2DKey2AudioProxy.OnKey2AudioNoParam;
         obj.AddComponent<ScreenPreview>()._screen = screen;
     }
 

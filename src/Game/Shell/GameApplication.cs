@@ -41,8 +41,8 @@ public class GameApplication : OrbApplicationImp
         base.OnCreate();
         ConfigManager.onLanguageConvert = ConvertLanguage;
         SetFrameRate(TargetFrameRate);
-        SampleSound2D.OnKey2Audio = SoundClip;
-        SampleSound2D.OnKey2AudioNoParam = SoundClipPath;
+        SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
+        SampleSound2D.OnKey2AudioNoParam = Sound2DKey2AudioProxy.OnKey2AudioNoParam;
         // The engine has one pointer, so there is no multi-touch to turn off.
         RegisterLocalNotification();
         if (StartupState == GameStateName.None)
@@ -97,15 +97,4 @@ public class GameApplication : OrbApplicationImp
     }
 
     private static string NotificationText(string key) => MessageTemplate.Tem(key)?.text?.text ?? "";
-
-    private static string? SoundClip(string key, out bool isLoop, out float delay, out float volume)
-    {
-        var row = SoundTemplate.Tem(key);
-        isLoop = row?.IsLoop ?? false;
-        delay = row?.Delay ?? 0f;
-        volume = row?.volume ?? 1f;
-        return row?.ClipPath;
-    }
-
-    private static string? SoundClipPath(string key) => SoundTemplate.Tem(key)?.ClipPath;
 }
