@@ -19,6 +19,9 @@ public class GameApplication : OrbApplicationImp
     });
 
     public const string SplashNodeName = "SplashNode";
+
+    /// <summary>The stored consent: 1 once the player agreed to the privacy terms.</summary>
+    public const string ConsentAgreedKey = "MessageAgree_agreed";
     public const int TargetFrameRate = 60;
 
     public static GameApplication? _instance;
@@ -51,9 +54,15 @@ public class GameApplication : OrbApplicationImp
             HandOff();
     }
 
-    /// <summary>The saved state and the ad policy; the edition row decides whether analytics may go out yet.</summary>
+    /// <summary>
+    /// The saved state and the ad policy. Once the edition row is known, analytics go out when the edition asks for
+    /// no consent or the player already agreed; otherwise they wait for the consent panel to open or close the gate.
+    /// </summary>
     protected virtual void InitializeGame()
     {
+        GlobalDefinition.Initialize();
+        if (GlobalDefinition.difference is { showPrivacyAgree: false } || Archive.GetInt(ConsentAgreedKey, 0) == 1)
+            analyticsGate.Open();
     }
 
     /// <summary>After the splash (or at once without one): the promotion splash a second later, the login, the first game state.</summary>

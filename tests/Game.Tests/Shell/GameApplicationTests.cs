@@ -132,4 +132,27 @@ public sealed class GameApplicationTests
         Assert.Empty(app.Notifications);
         Assert.Equal(2, app.Steps.Count(s => s == "ClearAllLocalNotifications"));
     }
+
+    // The first row (the desktop's, no app tag) asks for consent; en_gp's does not.
+    [Theory]
+    [InlineData("", null, AnalyticsGateState.Holding)]
+    [InlineData("", 1, AnalyticsGateState.Open)]
+    [InlineData("", 2, AnalyticsGateState.Holding)]
+    [InlineData("en_gp", null, AnalyticsGateState.Open)]
+    public void Analytics_wait_for_the_edition_row_and_for_consent_where_it_asks_for_it(string appTag, int? storedConsent, AnalyticsGateState expected)
+    {
+        using var shell = new ShellFixture(startup: GameStateName.DressUp, openAnalytics: false, beforeStart: _ =>
+        {
+            Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
+            if (storedConsent is { } consent)
+                Archive.SetInt(GameApplication.ConsentAgreedKey, consent);
+        });
+
+        Assert.Equal(expected, shell.App.analyticsGate.State);
+        var sent = shell.App.Events.Select(e => e.Name).ToList();
+        Assert.Equal(expected == AnalyticsGateState.Open ? [OrbApplication.SystemInfoEventName, "gt_init_info"] : [], sent);
+
+        shell.App.analyticsGate.Open();
+        Assert.Equal([OrbApplication.SystemInfoEventName, "gt_init_info"], shell.App.Events.Select(e => e.Name).Take(2));
+    }
 }
