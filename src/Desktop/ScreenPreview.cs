@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
 using Game.Data;
@@ -53,6 +54,11 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            // Coins earned in the middle of the screen fly to the hub's coin counter.
+            case ["CoinFlight"] when TokenBox.instance is { } counter:
+                var window = counter.Host.Backend.Window;
+                GlobalDefinition.FlyCoinFromTo(new Vector3(window.Width / 2f, window.Height / 2f, 0f), counter.cccoinIconTransform);
                 break;
             default:
                 manager.ShowUIPanel(screen);

@@ -65,6 +65,27 @@ public sealed class TokenBoxTests
     }
 
     [Fact]
+    public void Each_hub_entry_puts_up_one_counter_on_the_top_layer_of_the_hubs_screens()
+    {
+        using var s = new StateStage();
+        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading(), "the hub");
+        var first = TokenBox.instance!;
+        Assert.Same(UIPanelManager.Instance.layers[(int)UILayer.Top], first.GameObject.Parent);
+
+        GameMain.Instance.Translate(GameStateName.Diy, false);
+        s.Test.StepUntil(() => s.Host.Find("DiyScene") is not null && !SceneSystem.Instance.IsLoading(), "the DIY scene");
+        Assert.Null(TokenBox.instance);
+        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading(), "the hub again");
+
+        Assert.NotSame(first, TokenBox.instance);
+        var counters = new List<TokenBox>();
+        s.Host.FindObjectsOfType(counters);
+        Assert.Single(counters);
+    }
+
+    [Fact]
     public void Without_a_counter_no_coins_fly()
     {
         using var s = new StateStage();
