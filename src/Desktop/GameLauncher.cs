@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
+using Game;
 using Game.Data;
 using Game.Framework;
 using Game.Shell;
@@ -83,8 +84,7 @@ internal static class GameLauncher
         if (options.Language is { } language)
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
-        GameRuntime.Begin(host);
-        ConfigManager.Use(host);
+        GameComposition.Begin(host);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

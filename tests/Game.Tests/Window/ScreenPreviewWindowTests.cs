@@ -35,12 +35,11 @@ public sealed class ScreenPreviewWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
             foreach (var (screen, language, colour, region) in Cases)
             {
-                var file = Path.Combine(folder, $"screen-{screen.Replace(':', '-')}-{language}.png");
+                var file = Screenshots.PathOf("window", $"screen-{screen.Replace(':', '-')}-{language}");
                 File.Delete(file);
                 var result = DesktopProgram.Run(
                     "--show", screen, "--lang", language, "--screenshot", file, "--frames", "120",
@@ -50,7 +49,7 @@ public sealed class ScreenPreviewWindowTests
                 Assert.DoesNotContain(" ERROR ", result.Output);
                 var image = PngReader.Read(file);
                 Assert.Equal((Width, Height), (image.Width, image.Height));
-                Assert.True(WindowScreenshots.HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
+                Assert.True(Screenshots.HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
             }
         }
         finally

@@ -39,12 +39,11 @@ public sealed class StartUpWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
             string Shot(string name, Action<IDictionary<string, string?>> environment, params string[] language)
             {
-                var file = Path.Combine(folder, $"start-up-{name}.png");
+                var file = Screenshots.PathOf("window", "start-up-" + name);
                 File.Delete(file);
                 string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", "150", "--window", "576x960", "--data-dir", dataFolder];
                 var result = DesktopProgram.Run(environment, args);
