@@ -25,16 +25,12 @@ public static class DollPreview
             return null;
         }
 
-        // The data start-up is not wired into the desktop run yet; the doll needs its cached poses and tints.
-        if (GlobalDefinition.difference is null)
-            GlobalDefinition.Initialize();
         CharacterOutfitFile.Load(doll);
         if (skinIndex >= 0)
             doll.SetSkinColor(skinIndex);
         doll.PlayAction(CharacterUGUI.IdleAction);
         if (GameUtils.CreateObjectAndComponent<DressUpContainer>(DressUpContainer.TemplatePath, canvas.Transform) is { } wardrobe)
             Wire(doll, wardrobe, tab);
-        TokenBox.Create(canvas.Transform);
         return doll;
     }
 

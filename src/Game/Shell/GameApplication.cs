@@ -19,6 +19,9 @@ public class GameApplication : OrbApplicationImp
     });
 
     public const string SplashNodeName = "SplashNode";
+
+    /// <summary>The stored consent: 1 once the player agreed to the privacy terms.</summary>
+    public const string ConsentAgreedKey = "MessageAgree_agreed";
     public const int TargetFrameRate = 60;
 
     public static GameApplication? _instance;
@@ -36,10 +39,12 @@ public class GameApplication : OrbApplicationImp
     {
         _instance = this;
         base.OnCreate();
+        // From here on buttons tap through the facade, which knows the haptics switch and the device.
+        GameParts.Use(GameParts.States, this);
         ConfigManager.onLanguageConvert = ConvertLanguage;
         SetFrameRate(TargetFrameRate);
-        SampleSound2D.OnKey2Audio = SoundClip;
-        SampleSound2D.OnKey2AudioNoParam = SoundClipPath;
+        SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
+        SampleSound2D.OnKey2AudioNoParam = Sound2DKey2AudioProxy.OnKey2AudioNoParam;
         // The engine has one pointer, so there is no multi-touch to turn off.
         RegisterLocalNotification();
         if (StartupState == GameStateName.None)
@@ -51,9 +56,15 @@ public class GameApplication : OrbApplicationImp
             HandOff();
     }
 
-    /// <summary>The saved state and the ad policy; the edition row decides whether analytics may go out yet.</summary>
+    /// <summary>
+    /// The saved state and the ad policy. Once the edition row is known, analytics go out when the edition asks for
+    /// no consent or the player already agreed; otherwise they wait for the consent panel to open or close the gate.
+    /// </summary>
     protected virtual void InitializeGame()
     {
+        GlobalDefinition.Initialize();
+        if (GlobalDefinition.difference is { showPrivacyAgree: false } || Archive.GetInt(ConsentAgreedKey, 0) == 1)
+            analyticsGate.Open();
     }
 
     /// <summary>After the splash (or at once without one): the promotion splash a second later, the login, the first game state.</summary>
@@ -88,15 +99,4 @@ public class GameApplication : OrbApplicationImp
     }
 
     private static string NotificationText(string key) => MessageTemplate.Tem(key)?.text?.text ?? "";
-
-    private static string? SoundClip(string key, out bool isLoop, out float delay, out float volume)
-    {
-        var row = SoundTemplate.Tem(key);
-        isLoop = row?.IsLoop ?? false;
-        delay = row?.Delay ?? 0f;
-        volume = row?.volume ?? 1f;
-        return row?.ClipPath;
-    }
-
-    private static string? SoundClipPath(string key) => SoundTemplate.Tem(key)?.ClipPath;
 }

@@ -61,10 +61,11 @@ public abstract partial class OrbApplication
             AcceptRemoteReply(request.Text ?? "");
         }
 
+        // The server can stop this version: an orderly quit, with a line of 52 "#" ending the request.
         if (!GetRemoteBool("game_run", true))
         {
             QuitApp();
-            throw new InvalidOperationException(new string('#', 52));
+            Host.Log.Error(new string('#', 52));
         }
     }
 

@@ -31,6 +31,7 @@ public partial class OrbApplicationAndroidImp : OrbApplication
     protected Channel mChannel = Channel.none;
 
     private Action? _lastCompleteInterstitialAdCallback;
+    private Action<bool, string>? _WithdrawCallback;
 
     private INativeSide Native => sNativeSide ?? throw new InvalidOperationException("The bridge implementation has no native side.");
 
@@ -243,6 +244,38 @@ public partial class OrbApplicationAndroidImp : OrbApplication
         mJavaClassAppActivity is { } activity && Native.Call(activity, methodName, args) is T result ? result : default;
 
     public override void InstallApk(string filePath) => Bridge("InstallApk", filePath);
+
+    /// <summary>Asks the native layer for a cash withdrawal; <paramref name="callback"/> hears its outcome message once.</summary>
+    public override void Withdraw(WithdrawWay way, int amount, Action<bool, string>? callback)
+    {
+        _WithdrawCallback = callback;
+        onWithdrawSucceed -= OnWithdrawSucceed;
+        onWithdrawSucceed += OnWithdrawSucceed;
+        onWithdrawFailed -= OnWithdrawFailed;
+        onWithdrawFailed += OnWithdrawFailed;
+        Bridge("Withdraw", (int)way, amount);
+    }
+
+    private void OnWithdrawSucceed()
+    {
+        onWithdrawSucceed -= OnWithdrawSucceed;
+        onWithdrawFailed -= OnWithdrawFailed;
+        TakeWithdrawCallback()?.Invoke(true, "succeed");
+    }
+
+    private void OnWithdrawFailed(string message)
+    {
+        onWithdrawSucceed -= OnWithdrawSucceed;
+        onWithdrawFailed -= OnWithdrawFailed;
+        TakeWithdrawCallback()?.Invoke(false, message);
+    }
+
+    private Action<bool, string>? TakeWithdrawCallback()
+    {
+        var callback = _WithdrawCallback;
+        _WithdrawCallback = null;
+        return callback;
+    }
 
     private void OnInterstitialHidden()
     {

@@ -20,6 +20,8 @@ public class OrbApplicationStandaloneImp : OrbApplication
     /// <summary>Stands in for the native layer's key-value store.</summary>
     public readonly Dictionary<string, string> gameKeyValueMap = [];
 
+    private static readonly StandaloneHaptics sHaptics = new();
+
     private bool mWarnedChannel;
     private bool mQuitting;
 
@@ -29,8 +31,8 @@ public class OrbApplicationStandaloneImp : OrbApplication
         get
         {
             var name = Archive.GetString(ChannelKey, nameof(Channel.ios_appstore));
-            if (Enum.TryParse<Channel>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) && !IsNumber(name))
-                return value;
+            if (Array.IndexOf(Enum.GetNames<Channel>(), name) >= 0)
+                return Enum.Parse<Channel>(name);
             if (!mWarnedChannel)
                 Host.Log.Warning($"The stored channel \"{name}\" is not a channel name; using {Channel.ios_appstore}.");
             mWarnedChannel = true;
@@ -124,7 +126,7 @@ public class OrbApplicationStandaloneImp : OrbApplication
 
     public override bool CanRateInGame() => false;
 
-    public override void TapticImpact(TapticImpactType type) => Host.Log.Info("TapticImpact => " + type);
+    public override void TapticImpact(TapticImpactType type) => sHaptics.TapticImpact(type);
 
     public override void Share(string? text, string imagePath) => Host.Log.Info(string.Format("{0} -  {1}", text, imagePath));
 
@@ -222,6 +224,4 @@ public class OrbApplicationStandaloneImp : OrbApplication
         yield return WaitEndOfFrame.Instance;
         Host.Quit();
     }
-
-    private static bool IsNumber(string name) => name.Length > 0 && (char.IsAsciiDigit(name[0]) || name[0] == '-');
 }

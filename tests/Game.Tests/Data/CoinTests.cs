@@ -47,7 +47,7 @@ public sealed class CoinTests
         Assert.Equal((after, answer), (GlobalDefinition.Coin, answered));
         Assert.Equal(events, raised);
         Assert.Equal(after, s.Saved(store => store.GetInt("Coin")));
-        var tracked = s.Facade.Events.Where(e => e.StartsWith("gt_", StringComparison.Ordinal));
+        var tracked = s.Events.Where(e => e.StartsWith("gt_", StringComparison.Ordinal));
         if (events.Length == 0)
             Assert.Empty(tracked);
         else if (change >= 0)

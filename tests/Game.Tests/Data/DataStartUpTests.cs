@@ -32,7 +32,7 @@ public sealed class DataStartUpTests
         Assert.Equal(float.Parse(Constant("DancingResultDelay"), CultureInfo.InvariantCulture), GlobalDefinition.dancingResultDelay);
         Assert.Equal(int.Parse(Constant("DefaultSkinColorIndex"), CultureInfo.InvariantCulture), GlobalDefinition.characterSkinColorIndex);
         Assert.Equal(Enum.GetValues<eAdsTag>().Length, AdsManager.AdsCIs.Count);
-        Assert.Equal([$"gt_init_info: {s.Common}"], s.Facade.Events);
+        Assert.Equal([$"gt_init_info: {s.Common}"], s.Events);
         Assert.False(GlobalDefinition.isHaveShow);
     }
 
@@ -118,7 +118,7 @@ public sealed class DataStartUpTests
         foreach (var rewarded in new[] { true, false })
         {
             AdsManager.PlayRewardsVideoAds(eAdsTag.reward_shop, null);
-            s.Facade.EndVideo(rewarded);
+            s.EndVideo(rewarded);
         }
 
         Assert.Equal((state, counted), (GlobalDefinition.DiyFunctionEnableState, GlobalDefinition.UnlockAdsCountForDiy));

@@ -42,7 +42,8 @@ public sealed class EditionTests
     {
         using var t = GameTestHost.Create();
         using var tables = new FixtureTables(new Dictionary<string, string>()); // every table missing, so empty
-        RecordingFacade.Install(t.Host);
+        GameApplication.StartupState = GameStateName.None;
+        new Engine.Core.GameObject(t.Host, "Application").AddComponent<Shell.RecordingGameApplication>();
         t.ExpectError("DifferenceTemplate has no rows");
 
         GlobalDefinition.Initialize();

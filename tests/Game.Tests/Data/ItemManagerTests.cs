@@ -65,12 +65,12 @@ public sealed class ItemManagerTests
         var unlocked = Listen(out var watched);
 
         ItemManager.UnlockItem(item);
-        s.Facade.EndVideo(rewarded: true);
+        s.EndVideo(rewarded: true);
 
         Assert.Equal((after, !unlocks), (ItemManager.GetWatchAdsTimes(item.key), ItemManager.IsLocked(item.key)));
         Assert.Equal(["item"], watched);
         Assert.Equal(unlocks ? ["item:Ads"] : [], unlocked);
-        Assert.Empty(s.Facade.EventsNamed("gt_cost_coins"));
+        Assert.Empty(s.Tracked("gt_cost_coins"));
     }
 
     [Fact]
@@ -86,14 +86,14 @@ public sealed class ItemManagerTests
         foreach (var rewarded in new[] { true, false, true, true })
         {
             ItemManager.UnlockItem(item);
-            s.Facade.EndVideo(rewarded);
+            s.EndVideo(rewarded);
         }
 
         Assert.Equal(["watched 1", "watched 2", "watched 3", "unlocked"], log);
         Assert.False(ItemManager.IsLocked(item.key));
-        Assert.Equal(4, s.Facade.EventsNamed("gt_ad_show").Count);
+        Assert.Equal(4, s.Tracked("gt_ad_show").Count);
         Assert.Equal([$"ad_type=rv, ad_position=reward_dressup, result=interrupt, {s.Common}"],
-            s.Facade.EventsNamed("gt_ad_show_end").Where(e => e.Contains("interrupt", StringComparison.Ordinal)));
+            s.Tracked("gt_ad_show_end").Where(e => e.Contains("interrupt", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -102,8 +102,8 @@ public sealed class ItemManagerTests
         using var s = new StateStage();
         ItemManager.UnlockItem(Item(adsTag: "Reward_Dressup", adsTimes: 1));
 
-        Assert.True(s.Facade.IsVideoPlaying);
-        Assert.Equal([$"ad_type=rv, ad_position=none, {s.Common}"], s.Facade.EventsNamed("gt_ad_show"));
+        Assert.True(s.IsVideoPlaying);
+        Assert.Equal([$"ad_type=rv, ad_position=none, {s.Common}"], s.Tracked("gt_ad_show"));
     }
 
     [Theory]
@@ -120,10 +120,10 @@ public sealed class ItemManagerTests
         ItemManager.UnlockItem(item);
         s.Test.Step();
 
-        Assert.False(s.Facade.IsVideoPlaying);
+        Assert.False(s.IsVideoPlaying);
         Assert.Empty(unlocked);
         Assert.Empty(watched);
-        Assert.Empty(s.Facade.Events);
+        Assert.Empty(s.Events);
         Assert.Null(s.Manager.GetLoadedUI("JumpTarget"));
     }
 
@@ -171,7 +171,7 @@ public sealed class ItemManagerTests
 
         Assert.Equal(
             [$"unlock_type=coin, item_id=item_hat_0, {s.Common}", $"unlock_type=triggerevent, item_id=item_hat_0, {s.Common}", $"unlock_type=signin, item_id=item_hat_0, {s.Common}"],
-            s.Facade.EventsNamed("gt_unlock_item"));
+            s.Tracked("gt_unlock_item"));
     }
 
     [Fact]

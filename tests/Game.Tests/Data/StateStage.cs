@@ -1,8 +1,10 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Framework;
 using Game.Shell;
 using Game.Tests.Framework;
+using Game.Tests.Shell;
 using TestSupport;
 
 namespace Game.Tests.Data;
@@ -10,7 +12,8 @@ namespace Game.Tests.Data;
 /// <summary>
 /// A headless game on the shipped content and tables, with this folder's fixture screens laid over it (a jump
 /// target and a stand-in for the missing-coins pop-up, both <see cref="ProbePanel"/>s), a screen manager, the
-/// recording facade and the sound keys written down.
+/// recording application object with analytics let through and rewarded videos held until the test ends them,
+/// and the sound keys written down. The start-up stops after the facade's own set-up.
 /// </summary>
 internal sealed class StateStage : IDisposable
 {
@@ -22,27 +25,49 @@ internal sealed class StateStage : IDisposable
         Screens = ScreenStage.WithGameContent(FixtureFolder);
         if (appTag is not null)
             Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
-        Facade = RecordingFacade.Install(Screens.Host);
+        GameApplication.StartupState = GameStateName.None;
+        Facade = new GameObject(Host, "Application").AddComponent<RecordingGameApplication>();
+        Facade.RewardOutcome = null;
+        Facade.analyticsGate.Open();
+        Facade.Events.Clear();
         Screens.RecordSounds();
     }
 
     public ScreenStage Screens { get; }
 
-    public RecordingFacade Facade { get; }
+    public RecordingGameApplication Facade { get; }
 
     public TestHost Test => Screens.Test;
+
+    public EngineHost Host => Screens.Host;
 
     public UIPanelManager Manager => Screens.Manager;
 
     public List<string> Sounds => Screens.Sounds;
 
-    /// <summary>The parameters a coin event ends with.</summary>
+    /// <summary>The parameters every tracked event ends with.</summary>
     public string Common => $"ABT={ABTestManager.abtValue}, AppTag={Facade.appTag}";
+
+    public bool IsVideoPlaying => Facade.PendingReward is not null;
+
+    /// <summary>Every event tracked so far as "name: key=value, ...", parameters in order.</summary>
+    public List<string> Events => [.. Facade.Events.Select(e => e.Name + ": " + Parameters(e))];
+
+    /// <summary>The parameters of each event of that name, as "key=value, ...".</summary>
+    public List<string> Tracked(string name) => [.. Facade.Named(name).Select(Parameters)];
+
+    /// <summary>Ends the rewarded video on screen, with or without its reward.</summary>
+    public void EndVideo(bool rewarded)
+    {
+        var completed = Facade.PendingReward ?? throw new InvalidOperationException("No rewarded video is playing.");
+        Facade.PendingReward = null;
+        completed(rewarded);
+    }
 
     /// <summary>Reads the store as the next run would open it from disk.</summary>
     public T Saved<T>(Func<KeyValueStore, T> read)
     {
-        using var store = KeyValueStore.Open(Screens.Host.KeyValues.Path, new Log(), Test.Wall);
+        using var store = KeyValueStore.Open(Host.KeyValues.Path, new Log(), Test.Wall);
         return read(store);
     }
 
@@ -50,4 +75,6 @@ internal sealed class StateStage : IDisposable
     public ProbePanel? Shown(string name) => Manager.GetLoadedUI(name) as ProbePanel;
 
     public void Dispose() => Screens.Dispose();
+
+    private static string Parameters(TrackedEvent e) => string.Join(", ", e.Parameters.Select(p => p.Key + "=" + AnalyticsText.Of(p.Value)));
 }

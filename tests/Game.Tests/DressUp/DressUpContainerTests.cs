@@ -47,7 +47,7 @@ public sealed class DressUpContainerTests
         Assert.Contains(DressUpContainer.UnlockSoundKey, s.State.Sounds);
         Assert.Equal(DressUpScrollItemState.Selected, s.Cell("dress_coin").GetState());
         Assert.NotNull(Game.Framework.OrbUtils.FindObjectByName(s.Cell("dress_coin").GameObject, "unlock"));
-        Assert.Equal(["gt_unlock_item"], s.State.Facade.Events.Where(e => e.StartsWith("gt_unlock_item", StringComparison.Ordinal)).Select(e => e.Split(':')[0]));
+        Assert.Single(s.State.Facade.Named("gt_unlock_item"));
     }
 
     // What happens while the video cell waits for its unlock, then whether the video's own unlock still selects it.
@@ -60,7 +60,7 @@ public sealed class DressUpContainerTests
         using var s = new WardrobeStage();
         GlobalDefinition.Coin = 500;
         s.Choose("dress_ads");
-        Assert.True(s.State.Facade.IsVideoPlaying);
+        Assert.True(s.State.IsVideoPlaying);
         Assert.Same(s.Cell("dress_ads"), s.Panel.mLastUnlockDressUpScrollItem);
 
         switch (meanwhile)
@@ -68,14 +68,14 @@ public sealed class DressUpContainerTests
             case "unrelated unlock":
                 ItemManager.Unlock(Unrelated.key);
                 ItemManager.TriggerUnlockItemCallBack(Unrelated, ItemLockState.Coin);
-                s.State.Facade.EndVideo(rewarded: true);
+                s.State.EndVideo(rewarded: true);
                 break;
             case "other cell":
                 s.Choose("hat_free");
-                s.State.Facade.EndVideo(rewarded: true);
+                s.State.EndVideo(rewarded: true);
                 break;
             case "video refused":
-                s.State.Facade.EndVideo(rewarded: false);
+                s.State.EndVideo(rewarded: false);
                 ItemManager.Unlock(Video.key);
                 ItemManager.TriggerUnlockItemCallBack(Video, ItemLockState.Ads);
                 break;

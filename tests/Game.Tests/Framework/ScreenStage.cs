@@ -36,13 +36,20 @@ internal sealed class ScreenStage : IDisposable
     }
 
     /// <summary>Writes down the sound keys played into <see cref="Sounds"/> (again, after something installed its own lookup).</summary>
-    public void RecordSounds() =>
+    public void RecordSounds()
+    {
         SampleSound2D.OnKey2Audio = (string key, out bool isLoop, out float delay, out float volume) =>
         {
             Sounds.Add(key);
             (isLoop, delay, volume) = (false, 0f, 1f);
             return null;
         };
+        SampleSound2D.OnKey2AudioNoParam = key =>
+        {
+            Sounds.Add(key);
+            return null;
+        };
+    }
 
     private readonly OverlayContent? _overlay;
 
