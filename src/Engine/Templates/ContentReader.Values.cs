@@ -92,7 +92,7 @@ internal partial class ContentReader
         foreach (var (key, value) in map)
         {
             var name = ScalarText(key, "a field name");
-            var member = members.Find(name) ?? throw Error(key, $"unknown field '{name}' on {type.Name}; {members.DescribeKeys()}");
+            var member = members.Find(name) ?? throw Error(key, $"unknown field '{name}' on {what}; {members.DescribeKeys()}");
             values.Add((member, ReadValue(value, member.Type, $"{type.Name}.{member.Name}")));
         }
 
