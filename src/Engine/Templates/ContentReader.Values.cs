@@ -35,7 +35,7 @@ internal partial class ContentReader
                 return IsNull(node) ? ConstantValue.Null : new ConstantValue(ScalarText(node, $"text for {what}"));
             case FieldKind.ObjectReference:
                 return IsNull(node) ? ConstantValue.Null : ReadObjectReference(Expect<YamlScalarNode>(node, $"{what} takes an object path from the root, such as Body/Title"), type, what);
-            case FieldKind.Resource when node is YamlMappingNode && IsPlainDataClass(type):
+            case FieldKind.Resource when node is not YamlScalarNode && IsPlainDataClass(type):
             case FieldKind.Data:
                 return ReadData(node, type, what);
             case FieldKind.Resource:

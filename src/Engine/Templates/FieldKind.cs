@@ -33,7 +33,7 @@ internal enum FieldKind
     /// </summary>
     Resource,
 
-    /// <summary>Any other struct with public settable members: a mapping of its fields.</summary>
+    /// <summary>Any other struct: a mapping of its public settable members; copied by value.</summary>
     Data,
     List,
     Array,
@@ -77,7 +77,7 @@ internal static class FieldKinds
         if (type.IsClass && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type) &&
             !typeof(IEnumerable).IsAssignableFrom(type) && !typeof(EngineObject).IsAssignableFrom(type))
             return FieldKind.Resource;
-        if (type.IsValueType && !type.IsPrimitive && ComponentMemberSet.For(type).Members.Count > 0)
+        if (type.IsValueType && !type.IsPrimitive)
             return FieldKind.Data;
         return FieldKind.Unsupported;
     }

@@ -46,6 +46,7 @@ public sealed class AnimationFileErrorTests
         { Track("Image.color.a", "[{ time: soon, value: 1 }]"), 5, "'soon' is not a number" },
         { Track("Image.color.a", "[{ time: 0, value: 1 }]", interpolation: "Linear"), 4, "unknown interpolation 'Linear' \\(linear, constant\\)" },
         { "lenght: 1\n", 1, "unknown field 'lenght' on a clip" },
+        { "- length: 1\n", 1, "a clip is written as a mapping of its fields" },
         { "loop: yes\n", 1, "'yes' is not true or false" },
         { "events:\n  - { time: 0.5 }\n", 2, "an event at 0.5 s names no function" },
         { "events:\n  - { time: 0, function: OnStage, int: 2, string: two }\n", 2, "event 'OnStage' has more than one argument" },
