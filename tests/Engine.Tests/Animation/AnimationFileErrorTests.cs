@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Animation;
 using Engine.Tests.Templates;
 using TestSupport;
@@ -56,12 +55,12 @@ public sealed class AnimationFileErrorTests
     [Theory]
     [MemberData(nameof(BadControllers))]
     public void A_bad_controller_is_refused_with_its_file_and_line(string yaml, int line, string reason) =>
-        AssertRefused<AnimatorController>("Animation/Bad.controller.yaml", yaml, line, reason);
+        ContentErrorAssert.Refused("Animation/Bad.controller.yaml", yaml, line, reason, t => Assert.Null(t.Host.Resources.Load<AnimatorController>("Animation/Bad")));
 
     [Theory]
     [MemberData(nameof(BadClips))]
     public void A_bad_clip_is_refused_with_its_file_and_line(string yaml, int line, string reason) =>
-        AssertRefused<AnimationClip>("Animation/Bad.clip.yaml", yaml, line, reason);
+        ContentErrorAssert.Refused("Animation/Bad.clip.yaml", yaml, line, reason, t => Assert.Null(t.Host.Resources.Load<AnimationClip>("Animation/Bad")));
 
     [Fact]
     public void Parameter_defaults_are_read_as_their_type_writes_them()
@@ -88,19 +87,4 @@ public sealed class AnimationFileErrorTests
 
     private static string Track(string property, string keys, string path = "Frame", string interpolation = "linear") =>
         $"tracks:\n  - path: {path}\n    property: {property}\n    interpolation: {interpolation}\n    keys: {keys}\n";
-
-    // The error is logged once, with the file, line and column, and the miss is remembered: a second load reads nothing.
-    private static void AssertRefused<T>(string file, string yaml, int line, string reason) where T : class
-    {
-        using var content = new TempContent((file, yaml));
-        using var t = new TestHost(contentFolder: content.Folder);
-        var expected = "^" + Regex.Escape($"{file}:{line}:") + @"\d+: .*" + reason;
-        t.ExpectError(expected);
-        var path = file[..file.IndexOf('.')];
-
-        Assert.Null(t.Host.Resources.Load<T>(path));
-        Assert.Null(t.Host.Resources.Load<T>(path));
-
-        Assert.Matches(expected, Assert.Single(t.Errors).Message);
-    }
 }

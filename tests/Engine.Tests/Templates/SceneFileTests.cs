@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Core;
 
 namespace Engine.Tests.Templates;
@@ -46,17 +45,11 @@ public sealed class SceneFileTests
 
     [Theory]
     [MemberData(nameof(BadScenes))]
-    public void A_bad_scene_file_is_refused_with_its_file_and_line(string yaml, int line, string reason)
-    {
-        using var content = new TempContent(("Scenes/Bad.scene.yaml", yaml));
-        using var t = TemplateHosts.Create(content.Folder);
-        var expected = "^" + Regex.Escape($"Scenes/Bad.scene.yaml:{line}:") + @"\d+: .*" + reason;
-        t.ExpectError(expected);
-
-        Assert.True(t.Host.Scenes.Exists("Bad"));
-        t.Host.Scenes.Load("Bad");
-
-        Assert.Matches(expected, Assert.Single(t.Errors).Message);
-        Assert.Equal(0, t.Host.Scenes.ActiveScene.RootCount);
-    }
+    public void A_bad_scene_file_is_refused_with_its_file_and_line(string yaml, int line, string reason) =>
+        ContentErrorAssert.Refused("Scenes/Bad.scene.yaml", yaml, line, reason, t =>
+        {
+            Assert.True(t.Host.Scenes.Exists("Bad"));
+            t.Host.Scenes.Load("Bad");
+            Assert.Equal(0, t.Host.Scenes.ActiveScene.RootCount);
+        });
 }
