@@ -29,6 +29,9 @@ internal enum FieldKind
 
     /// <summary>Any other class: a resource loaded by path (texture, sprite, text asset, template).</summary>
     Resource,
+
+    /// <summary>A class marked <see cref="TemplateRecordAttribute"/>: a mapping of its public fields, a new instance per copy.</summary>
+    Record,
     List,
     Array,
 }
@@ -66,6 +69,8 @@ internal static class FieldKinds
             return type.GetArrayRank() == 1 && Of(type.GetElementType()!) != FieldKind.Unsupported ? FieldKind.Array : FieldKind.Unsupported;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return Of(type.GetGenericArguments()[0]) != FieldKind.Unsupported ? FieldKind.List : FieldKind.Unsupported;
+        if (type.IsClass && type.IsDefined(typeof(TemplateRecordAttribute), inherit: false))
+            return FieldKind.Record;
         if (type.IsClass && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type) &&
             !typeof(IEnumerable).IsAssignableFrom(type) && !typeof(EngineObject).IsAssignableFrom(type))
             return FieldKind.Resource;

@@ -107,6 +107,18 @@ public static class ObjectCloner
                 return result;
             }
 
+            case FieldKind.Record when value is not null:
+            {
+                var result = Activator.CreateInstance(value.GetType())!;
+                foreach (var member in ComponentMemberSet.For(value.GetType()).Members)
+                {
+                    if (member.Kind != FieldKind.Unsupported)
+                        member.Set(result, Remap(member.Get(value), member.Kind, copies));
+                }
+
+                return result;
+            }
+
             default:
                 return value;
         }

@@ -32,6 +32,8 @@ internal sealed partial class TemplateReader
                 var elementType = FieldKinds.ElementType(type);
                 var items = sequence.Children.Select(item => ReadValue(item, elementType, what + " item")).ToArray();
                 return new CollectionValue(type, items);
+            case FieldKind.Record:
+                return IsNull(node) ? ConstantValue.Null : ReadRecord(node, type, what);
             case FieldKind.Unsupported:
                 throw Error(node, $"{what} is a {type.Name}, which a template cannot write");
         }
@@ -52,6 +54,20 @@ internal sealed partial class TemplateReader
             FieldKind.Color32 => ReadColor(node, what).ToColor32(),
             _ => throw new InvalidOperationException($"Unhandled field kind {kind}."),
         });
+    }
+
+    private RecordValue ReadRecord(YamlNode node, Type type, string what)
+    {
+        var members = ComponentMemberSet.For(type);
+        var fields = new List<FieldAssignment>();
+        foreach (var (key, value) in Expect<YamlMappingNode>(node, $"{what} is a {type.Name}, written as a mapping of its fields"))
+        {
+            var name = ScalarText(key, "a field name");
+            var member = members.Find(name) ?? throw Error(key, $"unknown field '{name}' on {type.Name}; {members.DescribeKeys()}");
+            fields.Add(new FieldAssignment(member, ReadValue(value, member.Type, $"{type.Name}.{member.Name}")));
+        }
+
+        return new RecordValue(type, fields);
     }
 
     private TemplateValue ReadObjectReference(YamlNode node, Type type, string what)

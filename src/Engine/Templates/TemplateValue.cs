@@ -58,3 +58,18 @@ internal sealed class CollectionValue(Type collectionType, TemplateValue[] items
     public override TemplateValue Shift(int offset) =>
         new CollectionValue(collectionType, Array.ConvertAll(items, item => item.Shift(offset)));
 }
+
+/// <summary>A new record instance per copy, its fields made one by one.</summary>
+internal sealed class RecordValue(Type recordType, List<FieldAssignment> fields) : TemplateValue
+{
+    public override object? Create(GameObject[] objects)
+    {
+        var record = Activator.CreateInstance(recordType)!;
+        for (var i = 0; i < fields.Count; i++)
+            fields[i].Member.Set(record, fields[i].Value.Create(objects));
+        return record;
+    }
+
+    public override TemplateValue Shift(int offset) =>
+        new RecordValue(recordType, fields.ConvertAll(f => f with { Value = f.Value.Shift(offset) }));
+}
