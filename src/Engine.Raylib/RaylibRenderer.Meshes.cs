@@ -52,10 +52,11 @@ public sealed partial class RaylibRenderer
             var end = batch.FirstVertex + batch.VertexCount;
             for (var v = batch.FirstVertex; v < end; v += 3)
             {
-                // A full batch is flushed here, which also resets the texture; set it again for every triangle.
+                // A full batch is flushed here, which also resets the texture; and a change of draw mode starts a draw
+                // with the default texture. So: mode first, then the texture, for every triangle.
                 Rlgl.CheckRenderBatchLimit(3);
-                Rlgl.SetTexture(textureId);
                 Rlgl.Begin(RlDrawMode.Triangles);
+                Rlgl.SetTexture(textureId);
                 for (var i = 0; i < 3; i++)
                 {
                     ref readonly var vertex = ref vertices[v + i];

@@ -8,11 +8,11 @@ namespace Engine.Scene3D;
 /// A mesh drawn by every perspective or orthographic camera that sees its object's layer. Its
 /// <see cref="SharedMaterial"/> may be shared with other renderers; reading <see cref="Material"/> gives this
 /// renderer its own copy first, so changing it changes this renderer alone. Lighting is one soft key light from
-/// the upper front left over a high ambient, worked out per vertex when the draw list is built.
+/// the upper front (+Z) left over a high ambient, worked out per vertex when the draw list is built.
 /// </summary>
 public abstract class Renderer3D : Behaviour
 {
-    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.35f, 0.75f, -0.55f));
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(0.35f, 0.8f, 0.6f));
     private const float Ambient = 0.62f;
 
     private Material? _shared;
