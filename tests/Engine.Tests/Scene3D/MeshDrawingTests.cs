@@ -107,21 +107,37 @@ public sealed class MeshDrawingTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_nearer_of_two_overlapping_meshes_is_in_front_whichever_is_drawn_first(bool nearFirst)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)] // rendered once into a render target, as photos are
+    public void The_nearer_of_two_overlapping_meshes_is_in_front_whichever_is_drawn_first(bool nearFirst, bool intoTarget)
     {
         using var t = new TestHost(width: 48, height: 48);
-        PerspectiveCamera(t, "Camera", Sky);
+        var camera = PerspectiveCamera(t, "Camera", Sky);
         if (nearFirst)
             Place(t, "Near", Square(1f), new Color(1f, 0f, 0f), new Vector3(0f, 0f, 3f));
         Place(t, "Far", Square(3f), new Color(0f, 1f, 0f), new Vector3(0f, 0f, 5f));
         if (!nearFirst)
             Place(t, "Near", Square(1f), new Color(1f, 0f, 0f), new Vector3(0f, 0f, 3f));
 
-        t.Step();
+        PixelImage screen;
+        if (intoTarget)
+        {
+            var target = t.Host.Graphics.GetTemporary(48, 48);
+            camera.TargetTexture = target;
+            camera.Render();
+            t.Host.Graphics.ActiveTarget = target;
+            var photo = new Texture(48, 48);
+            t.Host.Graphics.ReadPixels(new PixelRect(0, 0, 48, 48), photo);
+            t.Host.Graphics.ActiveTarget = null;
+            screen = photo.Pixels;
+        }
+        else
+        {
+            t.Step();
+            screen = t.Backend.Renderer.CaptureScreen();
+        }
 
-        var screen = t.Backend.Renderer.CaptureScreen();
         Assert.True(IsReddish(screen.GetPixel(24, 24)), $"centre: {screen.GetPixel(24, 24)}");
         Assert.True(screen.GetPixel(24, 34).G > 120, "the far square shows around the near one");
     }
