@@ -24,8 +24,10 @@ internal static class DancerClips
                   - { to: Dance1, duration: 0.2, conditions: [{ parameter: DanceType1, mode: if }] }
               - name: Dance0
                 clip: Character3D/Dancer_Dance0
+                transitions: [{ to: Dance1, duration: 0.2, conditions: [{ parameter: DanceType1, mode: if }] }]
               - name: Dance1
                 clip: Character3D/Dancer_Dance1
+                transitions: [{ to: Dance0, duration: 0.2, conditions: [{ parameter: DanceType0, mode: if }] }]
         """;
 
     public static IEnumerable<Clip> All(Skeleton skeleton)
