@@ -13,6 +13,9 @@ namespace Engine.RaylibBackend;
 // test, then the 2D state put back exactly as Raylib's texture mode sets it.
 public sealed partial class RaylibRenderer
 {
+    // Whole triangles, well inside the batcher's default buffer of 32768 vertices.
+    private const int ChunkVertices = 3 * 2048;
+
     public void ClearViewport(PixelRect viewport, Color color)
     {
         Bind(CurrentTexture);
@@ -50,16 +53,17 @@ public sealed partial class RaylibRenderer
                 Rlgl.DisableDepthMask();
             var textureId = _textures.Get(batch.Texture).Id;
             var end = batch.FirstVertex + batch.VertexCount;
-            for (var v = batch.FirstVertex; v < end; v += 3)
+            for (var chunk = batch.FirstVertex; chunk < end; chunk += ChunkVertices)
             {
-                // A full batch is flushed here, which also resets the texture; and a change of draw mode starts a draw
-                // with the default texture. So: mode first, then the texture, for every triangle.
-                Rlgl.CheckRenderBatchLimit(3);
+                // Room for the whole chunk first (a full batch is flushed, which resets the texture); then the draw
+                // mode before the texture, as a change of mode starts a draw with the default texture.
+                var chunkEnd = Math.Min(end, chunk + ChunkVertices);
+                Rlgl.CheckRenderBatchLimit(chunkEnd - chunk);
                 Rlgl.Begin(RlDrawMode.Triangles);
                 Rlgl.SetTexture(textureId);
-                for (var i = 0; i < 3; i++)
+                for (var v = chunk; v < chunkEnd; v++)
                 {
-                    ref readonly var vertex = ref vertices[v + i];
+                    ref readonly var vertex = ref vertices[v];
                     Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
                     Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
                     Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, vertex.Position.Z);

@@ -49,15 +49,20 @@ internal static class Stage
         var beams = new List<(MeshBuilder, Vector4, byte[]?)>();
         for (var i = 0; i < look.Beams.Length; i++)
         {
-            // Beams fall from high at the sides onto the floor's rim, so they frame the dancer instead of covering her.
+            // Beams fall from high at the sides to the floor behind the dancer, so they frame her instead of covering her.
             var side = i % 2 == 0 ? -1f : 1f;
             var spread = 1f + i / 2 * 0.5f;
             var beam = new MeshBuilder($"Beam{i}");
-            var top = new Vector3(side * r * 1.5f * spread, 2.8f, -r * 0.8f);
-            var bottom = new Vector3(side * r * 0.55f * spread, 0.01f, r * 0.2f);
-            beam.Tube([(top, 0.02f, 0.02f), (bottom, 0.28f, 0.28f)], 16);
-            beams.Add((beam, Suit.Rgba(look.Beams[i], 0.14f), null));
+            var top = new Vector3(side * 1.1f * spread, 2.8f, -r * 0.9f);
+            var bottom = new Vector3(side * 0.3f * spread, 0.01f, -0.35f);
+            beam.Tube([(top, 0.02f, 0.02f), (bottom, 0.22f, 0.22f)], 16);
+            beams.Add((beam, Suit.Rgba(look.Beams[i], 0.16f), null));
         }
+
+        // A soft pool of light on the floor where the dancer stands.
+        var pool = new MeshBuilder("Pool");
+        pool.Tube([(new(0, 0.006f, 0), 0f, 0f), (new(0, 0.006f, 0), 0.45f, 0.4f)], 32);
+        beams.Add((pool, Suit.Rgba("#FFFFFF", 0.35f), null));
 
         parts.Add(new Part("Lights", beams));
         return parts;

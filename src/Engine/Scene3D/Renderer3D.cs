@@ -19,6 +19,7 @@ public abstract class Renderer3D : Behaviour
     private bool _ownsMaterial;
     private Vector3[] _worldPositions = [];
     private Vector3[] _worldNormals = [];
+    private Color32[] _litColors = [];
 
     public Mesh? Mesh { get; set; }
 
@@ -72,11 +73,14 @@ public abstract class Renderer3D : Behaviour
         {
             _worldPositions = new Vector3[mesh.VertexCount];
             _worldNormals = new Vector3[mesh.VertexCount];
+            _litColors = new Color32[mesh.VertexCount];
         }
 
         ComputeWorldVertices(mesh, _worldPositions, _worldNormals);
         var material = _shared;
         var color = material?.Color ?? Color.White;
+        for (var i = 0; i < _litColors.Length; i++)
+            _litColors[i] = Shade(color, _worldNormals[i]);
         list.Begin(material?.MainTexture, material?.BlendMode ?? BlendMode.Alpha, IsBlended, mesh.TriangleCount);
         var indices = mesh.Indices;
         var uvs = mesh.Uvs;
@@ -84,9 +88,9 @@ public abstract class Renderer3D : Behaviour
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
             list.Add(
-                new MeshVertex(_worldPositions[a], uvs[a], Shade(color, _worldNormals[a])),
-                new MeshVertex(_worldPositions[b], uvs[b], Shade(color, _worldNormals[b])),
-                new MeshVertex(_worldPositions[c], uvs[c], Shade(color, _worldNormals[c])));
+                new MeshVertex(_worldPositions[a], uvs[a], _litColors[a]),
+                new MeshVertex(_worldPositions[b], uvs[b], _litColors[b]),
+                new MeshVertex(_worldPositions[c], uvs[c], _litColors[c]));
         }
     }
 

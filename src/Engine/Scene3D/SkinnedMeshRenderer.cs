@@ -33,20 +33,37 @@ public sealed class SkinnedMeshRenderer : Renderer3D
         for (var b = 0; b < bindPoses.Length; b++)
             _skin[b] = bindPoses[b] * Bones[b].LocalToWorld;
 
+        // Each bone's placement of the vertex, blended by weight: cheaper than blending matrices for the one or two
+        // bones most vertices have.
         var source = mesh.Positions;
         var sourceNormals = mesh.Normals;
         for (var i = 0; i < source.Length; i++)
         {
             var w = weights[i];
-            var m = _skin[w.Bone0] * w.Weight0;
+            var p = source[i];
+            var n = sourceNormals[i];
+            var position = Vector3.Transform(p, _skin[w.Bone0]) * w.Weight0;
+            var normal = Vector3.TransformNormal(n, _skin[w.Bone0]) * w.Weight0;
             if (w.Weight1 > 0f)
-                m += _skin[w.Bone1] * w.Weight1;
+            {
+                position += Vector3.Transform(p, _skin[w.Bone1]) * w.Weight1;
+                normal += Vector3.TransformNormal(n, _skin[w.Bone1]) * w.Weight1;
+            }
+
             if (w.Weight2 > 0f)
-                m += _skin[w.Bone2] * w.Weight2;
+            {
+                position += Vector3.Transform(p, _skin[w.Bone2]) * w.Weight2;
+                normal += Vector3.TransformNormal(n, _skin[w.Bone2]) * w.Weight2;
+            }
+
             if (w.Weight3 > 0f)
-                m += _skin[w.Bone3] * w.Weight3;
-            positions[i] = Vector3.Transform(source[i], m);
-            normals[i] = Vector3.TransformNormal(sourceNormals[i], m);
+            {
+                position += Vector3.Transform(p, _skin[w.Bone3]) * w.Weight3;
+                normal += Vector3.TransformNormal(n, _skin[w.Bone3]) * w.Weight3;
+            }
+
+            positions[i] = position;
+            normals[i] = normal;
         }
     }
 }
