@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
+using Game;
 using Game.Data;
 using Game.Framework;
 
@@ -82,8 +83,7 @@ internal static class GameLauncher
         if (options.Language is { } language)
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
-        GameRuntime.Begin(host);
-        ConfigManager.Use(host);
+        GameComposition.Begin(host);
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Game;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
