@@ -140,17 +140,19 @@ public sealed class SpringSkeletonTests
     }
 
     [Theory]
-    [InlineData(60)]
-    [InlineData(144)]
-    [InlineData(30)]
-    public void After_one_second_the_pose_is_the_same_at_any_frame_rate(int framesPerSecond)
+    [InlineData(60, false)]
+    [InlineData(144, false)]
+    [InlineData(30, false)]
+    [InlineData(144, true)] // with the swaying force, which follows game time
+    public void After_one_second_the_pose_is_the_same_at_any_frame_rate(int framesPerSecond, bool sway)
     {
         using var reference = new TestHost();
-        var (_, expected) = Chain(reference);
-        reference.Step(60, 1f / 60f);
-
+        var (referenceSkeleton, expected) = Chain(reference);
         using var t = new TestHost();
-        var (_, bones) = Chain(t);
+        var (skeleton, bones) = Chain(t);
+        if (sway)
+            referenceSkeleton.RandomGravity = skeleton.RandomGravity = new Vector3(0.004f, 0f, 0.003f);
+        reference.Step(60, 1f / 60f);
         t.Step(framesPerSecond, 1f / framesPerSecond);
 
         for (var i = 0; i < bones.Length; i++)

@@ -28,7 +28,6 @@ public sealed class SpringSkeleton : Behaviour
     public SpringBone[] mSpringBones = [];
 
     private double _accumulatedSeconds;
-    private long _stepCount;
 
     protected override void Start()
     {
@@ -46,7 +45,8 @@ public sealed class SpringSkeleton : Behaviour
         while (_accumulatedSeconds >= StepSeconds - 1e-7 && steps < MaxStepsPerFrame)
         {
             _accumulatedSeconds -= StepSeconds;
-            Step();
+            // The game time the step stands for, so the sway is the same at any frame rate.
+            Step(Host.Time.Time - _accumulatedSeconds);
             steps++;
         }
 
@@ -58,7 +58,7 @@ public sealed class SpringSkeleton : Behaviour
             mSpringBones[i].ApplyLastRotation();
     }
 
-    /// <summary>The force of the step at <paramref name="seconds"/> of spring time: gravity plus the centred sway.</summary>
+    /// <summary>The force of a step at <paramref name="seconds"/> of scaled game time: gravity plus the centred sway.</summary>
     public Vector3 ForceAt(double seconds)
     {
         if (RandomGravity == Vector3.Zero)
@@ -67,10 +67,9 @@ public sealed class SpringSkeleton : Behaviour
         return RandomGravity * (n - 0.5f) + Gravity;
     }
 
-    private void Step()
+    private void Step(double gameSeconds)
     {
-        _stepCount++;
-        var force = ForceAt(_stepCount * StepSeconds);
+        var force = ForceAt(gameSeconds);
         for (var i = 0; i < mSpringBones.Length; i++)
             mSpringBones[i].UpdateSpring(DynamicRatio, force, DragScale, StiffnessScale, mSpringColliders);
     }
