@@ -156,7 +156,9 @@ internal static class Dancer
             shoes.Ellipsoid(ankle + new Vector3(0, -0.025f, 0.025f), new Vector3(0.034f, 0.03f, 0.058f), 12, 8);
             socks.SkinOf = skeleton.Near($"Bip001 {side} Calf", $"Bip001 {side} Foot");
             var top = suit.LongSocks ? knee + new Vector3(0, -0.01f, 0) : ankle + new Vector3(0, 0.05f, 0);
-            socks.Tube([(top + new Vector3(0, 0.005f, 0), 0f, 0f), (top, suit.LongSocks ? 0.035f : 0.028f, suit.LongSocks ? 0.035f : 0.028f), (ankle + new Vector3(0, 0.02f, 0), 0.027f, 0.027f), (ankle, 0f, 0f)], 10);
+            // A little wider than the leg everywhere, so the leg never shows through.
+            var topRadius = suit.LongSocks ? 0.041f : 0.032f;
+            socks.Tube([(top + new Vector3(0, 0.005f, 0), 0f, 0f), (top, topRadius, topRadius), (ankle + new Vector3(0, 0.03f, 0), 0.031f, 0.031f), (ankle, 0.02f, 0.02f), (ankle + new Vector3(0, -0.01f, 0), 0f, 0f)], 10);
         }
 
         return new Part("Shoes", [(shoes, Suit.Rgba(suit.Shoes), null), (socks, Suit.Rgba(suit.Socks), null)]);

@@ -49,7 +49,7 @@ public sealed class DancerWindowTests
     private static PixelImage Capture(string show, int frames, string dataFolder)
     {
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        var file = Path.Combine(folder, $"dancer-{show.Replace(':', '-').ToLowerInvariant()}.png");
+        var file = Path.Combine(folder, $"{show.Replace(':', '-').ToLowerInvariant()}.png");
         File.Delete(file);
         var result = DesktopProgram.Run("--show", show, "--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
