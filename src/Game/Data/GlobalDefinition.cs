@@ -4,7 +4,11 @@ namespace Game.Data;
 /// <summary>The game's global lookups.</summary>
 public static partial class GlobalDefinition
 {
-    static GlobalDefinition() => GameRuntime.OnReset(static () => sWarnedTextKeys.Clear());
+    static GlobalDefinition() => GameRuntime.OnReset(static () =>
+    {
+        sWarnedTextKeys.Clear();
+        characterSkinColorIndex = 0;
+    });
 
     private static readonly HashSet<string> sWarnedTextKeys = new(StringComparer.Ordinal);
 
