@@ -7,6 +7,7 @@ using Engine.RaylibBackend;
 using Game;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 
 namespace Desktop;
 
@@ -84,7 +85,7 @@ internal static class GameLauncher
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
         GameComposition.Begin(host);
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);
     }
