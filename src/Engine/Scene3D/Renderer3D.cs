@@ -34,7 +34,10 @@ public abstract class Renderer3D : Behaviour
         }
     }
 
-    /// <summary>This renderer's own material: a copy of the shared one, made on first read.</summary>
+    /// <summary>
+    /// This renderer's own material: a copy of the shared one, made on first read. Read-only, so templates and
+    /// clones copy <see cref="SharedMaterial"/> alone and a clone makes its own copy when it is first changed.
+    /// </summary>
     public Material Material
     {
         get
@@ -46,11 +49,6 @@ public abstract class Renderer3D : Behaviour
             }
 
             return _shared!;
-        }
-        set
-        {
-            _shared = value;
-            _ownsMaterial = true;
         }
     }
 

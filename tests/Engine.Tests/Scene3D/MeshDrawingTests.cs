@@ -185,5 +185,13 @@ public sealed class MeshDrawingTests
         Assert.Null(shared.MainTexture);
         Assert.Same(shared, b.SharedMaterial);
         Assert.Equal(shared.Color, own.Color);
+
+        // A clone starts from the original's material and makes its own copy when first changed.
+        var clone = Engine.Templates.ObjectCloner.Clone(a.GameObject).GetComponent<MeshRenderer>()!;
+        Assert.Same(own, clone.SharedMaterial);
+        clone.Material.Color = new Color(0f, 0f, 1f);
+        Assert.NotSame(own, clone.SharedMaterial);
+        Assert.Equal(shared.Color, own.Color);
+        Assert.Same(own.MainTexture, clone.SharedMaterial!.MainTexture);
     }
 }
