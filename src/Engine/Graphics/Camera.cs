@@ -168,8 +168,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>
     /// World to target pixels as one matrix (row vectors) for <paramref name="camera"/>; for null (the screen
-    /// overlay, whose world units are pixels) the identity. Canvases and particles use it, so under a perspective
-    /// camera they are placed as if it were orthographic.
+    /// overlay, whose world units are pixels) the identity. Canvases use it, so under a perspective camera they are
+    /// placed as if it were orthographic; particles follow the perspective.
     /// </summary>
     internal static Matrix4x4 WorldToPixels(Camera? camera)
     {
@@ -183,6 +183,9 @@ public sealed class Camera : Behaviour
                        Matrix4x4.CreateTranslation(viewport.X + viewport.Width * 0.5f, viewport.Y + viewport.Height * 0.5f, 0f);
         return view * toPixels;
     }
+
+    /// <summary>Pixels per world unit at <paramref name="distance"/> in front (any distance for an orthographic camera).</summary>
+    internal float PixelsPerUnitAt(float distance) => PixelHeight * 0.5f / HalfExtentAt(distance).Y;
 
     // Half the visible width and height at a distance: the same at every distance for an orthographic camera.
     private Vector2 HalfExtentAt(float distance)
