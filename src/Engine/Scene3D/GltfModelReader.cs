@@ -90,7 +90,7 @@ internal static class GltfModelReader
         };
         if (type == typeof(SkinnedMeshRenderer))
         {
-            var bones = new TemplateValue[skin!.JointsCount];
+            var bones = new ContentValue[skin!.JointsCount];
             for (var j = 0; j < bones.Length; j++)
                 bones[j] = new ObjectReferenceValue(typeof(Transform), indexOfNode[skin.Joints[j].LogicalIndex]);
             fields.Add(new FieldAssignment(members.Find(nameof(SkinnedMeshRenderer.Bones))!, new CollectionValue(typeof(Transform[]), bones)));

@@ -27,11 +27,14 @@ internal enum FieldKind
     /// <summary>A GameObject or component of the same tree, written as a path from the root.</summary>
     ObjectReference,
 
-    /// <summary>Any other class: a resource loaded by path (texture, sprite, text asset, template).</summary>
+    /// <summary>
+    /// Any other class: a resource loaded by path (texture, sprite, text asset, template), or, written as a mapping,
+    /// a plain-data object when the class has a public parameterless constructor.
+    /// </summary>
     Resource,
 
-    /// <summary>A class marked <see cref="TemplateRecordAttribute"/>: a mapping of its public fields, a new instance per copy.</summary>
-    Record,
+    /// <summary>Any other struct: a mapping of its public settable members; copied by value.</summary>
+    Data,
     List,
     Array,
 }
@@ -40,6 +43,8 @@ internal static class FieldKinds
 {
     public static FieldKind Of(Type type)
     {
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            return Of(underlying);
         if (type == typeof(bool))
             return FieldKind.Boolean;
         if (type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(sbyte) ||
@@ -69,11 +74,11 @@ internal static class FieldKinds
             return type.GetArrayRank() == 1 && Of(type.GetElementType()!) != FieldKind.Unsupported ? FieldKind.Array : FieldKind.Unsupported;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return Of(type.GetGenericArguments()[0]) != FieldKind.Unsupported ? FieldKind.List : FieldKind.Unsupported;
-        if (type.IsClass && type.IsDefined(typeof(TemplateRecordAttribute), inherit: false))
-            return FieldKind.Record;
         if (type.IsClass && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type) &&
             !typeof(IEnumerable).IsAssignableFrom(type) && !typeof(EngineObject).IsAssignableFrom(type))
             return FieldKind.Resource;
+        if (type.IsValueType && !type.IsPrimitive)
+            return FieldKind.Data;
         return FieldKind.Unsupported;
     }
 

@@ -11,8 +11,9 @@ public static class ObjectCloner
     /// <paramref name="parent"/> (null: a root of the creation scene). The copy keeps the original's local placement,
     /// or with <paramref name="worldPositionStays"/> its world placement.
     /// Components get the values of their public fields and get-and-set properties: references to objects and
-    /// components inside the copied tree point at their copies, references outside it are kept, lists and arrays are
-    /// new ones, and members a template could not write (delegates, dictionaries) are left at their defaults.
+    /// components inside the copied tree point at their copies (inside plain-data structs too), references outside it
+    /// are kept, lists and arrays are new ones, and members a template could not write (delegates, dictionaries) are
+    /// left at their defaults.
     /// Objects and components waiting for destruction are not copied. As with templates, every object and field is
     /// in place before the first creation hook runs. A throwing component constructor or setter leaves nothing behind.
     /// </summary>
@@ -107,9 +108,11 @@ public static class ObjectCloner
                 return result;
             }
 
-            case FieldKind.Record when value is not null:
+            case FieldKind.Data when value is not null:
             {
-                var result = Activator.CreateInstance(value.GetType())!;
+                // The value arrives boxed afresh (read from its member or array slot), so its box is the copy; its
+                // references into the tree are pointed at the copies.
+                var result = value;
                 foreach (var member in ComponentMemberSet.For(value.GetType()).Members)
                 {
                     if (member.Kind != FieldKind.Unsupported)

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Templates;
 
 namespace Game.DressUp;
 
 /// <summary>
 /// One spring bone: <see cref="transform"/> is turned so that it aims at a simulated tip that lags behind
-/// <see cref="FixTransform"/> (a child of the bone). Written in model templates inside a <see cref="SpringSkeleton"/>.
+/// <see cref="FixTransform"/> (a child of the bone). Plain data, written in model templates inside a
+/// <see cref="SpringSkeleton"/>; a struct, so a copied model gets its own simulation state. Call its methods on the
+/// array element itself (<c>bones[i].Init()</c>), not on a copy.
 /// </summary>
-[TemplateRecord]
-public sealed class SpringBone
+public struct SpringBone
 {
     public Transform? FixTransform;
     public Transform? transform;
@@ -28,6 +28,10 @@ public sealed class SpringBone
 
     /// <summary>Whether the last step moved the bone (false while its combined ratio is 0).</summary>
     internal bool mHasLastRotation;
+
+    public SpringBone()
+    {
+    }
 
     /// <summary>Records the rest state: rotation, rest direction and length to the tip, tip position.</summary>
     public void Init()

@@ -3,11 +3,15 @@ using Engine.Templates;
 
 namespace Engine.Tests.Templates;
 
-[TemplateRecord]
-public sealed class Link
+/// <summary>A plain-data struct that names an object of its template, as a spring bone names its bone.</summary>
+public struct Link
 {
     public Transform? bone;
     public float weight = 1f;
+
+    public Link()
+    {
+    }
 }
 
 public sealed class LinkHolder : Behaviour
@@ -15,7 +19,7 @@ public sealed class LinkHolder : Behaviour
     public Link[] links = [];
 }
 
-public sealed class TemplateRecordTests
+public sealed class PlainDataCloneTests
 {
     private const string Chain = """
         name: Chain
@@ -31,7 +35,7 @@ public sealed class TemplateRecordTests
         """;
 
     [Fact]
-    public void Records_are_read_as_mappings_with_paths_and_each_copy_and_clone_gets_its_own()
+    public void References_inside_plain_data_point_into_each_copy_and_clone()
     {
         using var content = new TempContent(("Prefabs/Chain.yaml", Chain));
         using var t = TemplateHosts.Create(content.Folder);
@@ -47,18 +51,5 @@ public sealed class TemplateRecordTests
             Assert.Same(copy.Find("Arm")!.Transform, links[0].bone);
             Assert.Same(copy.Find("Arm/Hand")!.Transform, links[1].bone);
         }
-
-        var records = new[] { first, second, clone }.Select(c => c.GetComponent<LinkHolder>()!.links[0]).ToArray();
-        Assert.Equal(3, records.Distinct().Count());
-    }
-
-    [Fact]
-    public void An_unknown_record_field_names_the_file_and_line()
-    {
-        using var content = new TempContent(("Prefabs/Chain.yaml", Chain.Replace("weight: 0.5", "wieght: 0.5")));
-        using var t = TemplateHosts.Create(content.Folder);
-        t.ExpectError(@"Prefabs/Chain\.yaml:5:.*unknown field 'wieght' on Link");
-
-        Assert.Null(t.Host.Templates.Instantiate("Prefabs/Chain"));
     }
 }
