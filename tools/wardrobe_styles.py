@@ -101,9 +101,10 @@ def frock(name, cut, top, bottom, pat="", trim=WHITE, sash=ROSE):
 
 def shirt(name, cut, top, bottom, pat="", trim=WHITE):
     sl = {"tee": 40, "cap": 14, "long": 70, "hoodie": 70, "puffer": 74, "sailor": 40, "track": 70}[cut]
-    path = (f"M-40 -148 C-62 -144 -80 -132 -94 -112 L-{108 + sl // 4} -{70 - sl} L-72 -{52 - sl // 2} L-62 -90 "
+    cuff, arm = sl - 70, sl // 2 - 52
+    path = (f"M-40 -148 C-62 -144 -80 -132 -94 -112 L-{108 + sl // 4} {cuff} L-72 {arm} L-62 -90 "
             "C-58 -60 -58 -20 -62 20 L62 20 C58 -20 58 -60 62 -90 "
-            f"L72 -{52 - sl // 2} L{108 + sl // 4} -{70 - sl} L94 -112 C80 -132 62 -144 40 -148 C26 -130 -26 -130 -40 -148 Z")
+            f"L72 {arm} L{108 + sl // 4} {cuff} L94 -112 C80 -132 62 -144 40 -148 C26 -130 -26 -130 -40 -148 Z")
     if cut == "puffer":
         pat = "".join(f'<path d="M-140 {y} Q0 {y + 10} 140 {y}" fill="none" stroke="{INK}" stroke-opacity="0.35" stroke-width="3"/>'
                       for y in range(-110, 20, 28)) + pat
