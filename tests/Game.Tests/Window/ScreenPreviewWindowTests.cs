@@ -28,6 +28,8 @@ public sealed class ScreenPreviewWindowTests
         ("MessageBox", "japanese", "#FFFFFF", (0.2f, 0.3f, 0.8f, 0.7f)),
         ("Tips", "english", "#5C4861", (0.3f, 0.85f, 0.7f, 0.95f)),
         ("WaittingDialog", "english", "#B79CFF", (0.4f, 0.4f, 0.6f, 0.6f)),
+        ("ShopPopupPanel", "english", "#E0457B", (0.45f, 0.68f, 0.85f, 0.75f)),
+        ("ShopPopupPanel", "thai", "#E0457B", (0.45f, 0.68f, 0.85f, 0.75f)),
     ];
 
     [WindowFact]
