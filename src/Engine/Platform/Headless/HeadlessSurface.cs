@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 
 namespace Engine.Platform.Headless;
@@ -19,12 +20,8 @@ public sealed class HeadlessSurface(int width, int height)
     public PixelImage ToImage()
     {
         var image = new PixelImage(Width, Height);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-                image.SetPixel(x, y, Pixels[y * Width + x]);
-        }
-
+        // Color32 is laid out as RGBA32 bytes, so the rows copy as they are.
+        MemoryMarshal.AsBytes(Pixels.AsSpan()).CopyTo(image.Data);
         return image;
     }
 }

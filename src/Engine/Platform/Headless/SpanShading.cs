@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.Platform.Headless;
+
+/// <summary>What colours a triangle's pixels: its texture (null samples white), its corners' texture coordinates and colours, its material.</summary>
+internal readonly struct SpanShading(in DrawBatch batch, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+{
+    public readonly PixelImage? Texture = batch.Texture?.Pixels;
+    public readonly Material Material = batch.Material;
+    public readonly Vector2 UvA = a.Uv;
+    public readonly Vector2 UvB = b.Uv;
+    public readonly Vector2 UvC = c.Uv;
+    public readonly Color32 ColorA = a.Color;
+    public readonly Color32 ColorB = b.Color;
+    public readonly Color32 ColorC = c.Color;
+
+    /// <summary>The byte offset in <see cref="Texture"/> of the texel nearest to the weighted texture coordinate.</summary>
+    public int TexelOffset(float weightA, float weightB, float weightC)
+    {
+        var texture = Texture!;
+        var uv = UvA * weightA + UvB * weightB + UvC * weightC;
+        var tx = Math.Clamp((int)MathF.Floor(uv.X * texture.Width), 0, texture.Width - 1);
+        var ty = Math.Clamp((int)MathF.Floor(uv.Y * texture.Height), 0, texture.Height - 1);
+        return (ty * texture.Width + tx) * texture.BytesPerPixel;
+    }
+}
