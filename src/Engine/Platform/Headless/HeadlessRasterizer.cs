@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 
 namespace Engine.Platform.Headless;
@@ -10,7 +11,7 @@ namespace Engine.Platform.Headless;
 /// without further coverage tests. The common case, the tinted kind with one colour on all three corners, runs on
 /// bytes (<see cref="TintedSpan"/>); other kinds and colour gradients go through the kind's float shade.
 /// </summary>
-internal static class HeadlessRasterizer
+internal static partial class HeadlessRasterizer
 {
     public static void Draw(HeadlessSurface surface, DrawList list)
     {
@@ -22,10 +23,31 @@ internal static class HeadlessRasterizer
             for (var q = 0; q < batch.QuadCount; q++)
             {
                 var v = batch.FirstVertex + q * 4;
+                if (DrawRectangle(surface, batch, vertices[v], vertices[v + 1], vertices[v + 2], vertices[v + 3]))
+                    continue;
                 DrawTriangle(surface, batch, vertices[v], vertices[v + 1], vertices[v + 2]);
                 DrawTriangle(surface, batch, vertices[v], vertices[v + 2], vertices[v + 3]);
             }
         }
+    }
+
+    /// <summary>
+    /// The pixels whose centres (x + 0.5, y + 0.5) lie in the half-open box [min, max) and in the batch's clip, and on
+    /// the surface; false when there are none.
+    /// </summary>
+    private static bool TryPixelBox(HeadlessSurface surface, in DrawBatch batch, Vector2 min, Vector2 max, out int x0, out int x1, out int y0, out int y1)
+    {
+        if (batch.Clip is { } clip)
+        {
+            min = Vector2.Max(min, new Vector2(clip.X, clip.Y));
+            max = Vector2.Min(max, new Vector2(clip.XMax, clip.YMax));
+        }
+
+        x0 = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f));
+        x1 = Math.Min(surface.Width - 1, (int)MathF.Ceiling(max.X - 0.5f) - 1);
+        y0 = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f));
+        y1 = Math.Min(surface.Height - 1, (int)MathF.Ceiling(max.Y - 0.5f) - 1);
+        return x0 <= x1 && y0 <= y1;
     }
 
     private static void DrawTriangle(HeadlessSurface surface, in DrawBatch batch, in DrawVertex a, in DrawVertex b, in DrawVertex c)
@@ -33,24 +55,9 @@ internal static class HeadlessRasterizer
         var triangle = new TriangleEdges(a.Position, b.Position, c.Position);
         if (!triangle.IsDrawable)
             return;
-        var minX = MathF.Min(a.Position.X, MathF.Min(b.Position.X, c.Position.X));
-        var maxX = MathF.Max(a.Position.X, MathF.Max(b.Position.X, c.Position.X));
-        var minY = MathF.Min(a.Position.Y, MathF.Min(b.Position.Y, c.Position.Y));
-        var maxY = MathF.Max(a.Position.Y, MathF.Max(b.Position.Y, c.Position.Y));
-        if (batch.Clip is { } clip)
-        {
-            minX = MathF.Max(minX, clip.X);
-            minY = MathF.Max(minY, clip.Y);
-            maxX = MathF.Min(maxX, clip.XMax);
-            maxY = MathF.Min(maxY, clip.YMax);
-        }
-
-        // Pixel centres (x + 0.5) inside [min, max) of the box and the clip.
-        var x0 = Math.Max(0, (int)MathF.Ceiling(minX - 0.5f));
-        var x1 = Math.Min(surface.Width - 1, (int)MathF.Ceiling(maxX - 0.5f) - 1);
-        var y0 = Math.Max(0, (int)MathF.Ceiling(minY - 0.5f));
-        var y1 = Math.Min(surface.Height - 1, (int)MathF.Ceiling(maxY - 0.5f) - 1);
-        if (x0 > x1)
+        var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+        var max = Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position));
+        if (!TryPixelBox(surface, batch, min, max, out var x0, out var x1, out var y0, out var y1))
             return;
 
         var tinted = batch.Material.Kind == MaterialKind.Tinted && a.Color == b.Color && b.Color == c.Color;
@@ -62,7 +69,7 @@ internal static class HeadlessRasterizer
                 continue;
             var pixels = surface.Pixels.AsSpan(y * surface.Width, surface.Width);
             if (tinted)
-                TintedSpan.Fill(pixels, row, start, end, shading);
+                TintedSpan.Fill(pixels, start, end, shading.Texture, shading.Texture is null ? default : shading.TexelLine(row), a.Color, batch.Material.BlendMode);
             else
                 ShadedSpan.Fill(pixels, row, start, end, shading);
         }

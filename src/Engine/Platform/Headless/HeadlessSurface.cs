@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Graphics;
 
@@ -15,7 +16,8 @@ public sealed class HeadlessSurface(int width, int height)
 
     public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
 
-    public void Fill(Color32 color) => Array.Fill(Pixels, color);
+    // Filled as 32-bit words, which the runtime fills with vector stores, unlike a span of a struct of four bytes.
+    public void Fill(Color32 color) => MemoryMarshal.Cast<Color32, uint>(Pixels.AsSpan()).Fill(Unsafe.BitCast<Color32, uint>(color));
 
     public PixelImage ToImage()
     {

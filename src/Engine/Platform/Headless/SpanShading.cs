@@ -15,6 +15,21 @@ internal readonly struct SpanShading(in DrawBatch batch, in DrawVertex a, in Dra
     public readonly Color32 ColorB = b.Color;
     public readonly Color32 ColorC = c.Color;
 
+    /// <summary>Where the row's pixels fall in the texture, stepping from pixel to pixel.</summary>
+    public TexelLine TexelLine(in RowEdges edges)
+    {
+        var texture = Texture!;
+        edges.WeightLines(out var a0, out var aStep, out var b0, out var bStep);
+        // uv = c + (a - c) * wa + (b - c) * wb, a line in x since both weights are.
+        var toA = UvA - UvC;
+        var toB = UvB - UvC;
+        return new TexelLine(
+            (UvC.X + toA.X * a0 + toB.X * b0) * texture.Width,
+            (toA.X * aStep + toB.X * bStep) * texture.Width,
+            (UvC.Y + toA.Y * a0 + toB.Y * b0) * texture.Height,
+            (toA.Y * aStep + toB.Y * bStep) * texture.Height);
+    }
+
     /// <summary>The byte offset in <see cref="Texture"/> of the texel nearest to the weighted texture coordinate.</summary>
     public int TexelOffset(float weightA, float weightB, float weightC)
     {

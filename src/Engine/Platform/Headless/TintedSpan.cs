@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 
 namespace Engine.Platform.Headless;
@@ -8,11 +11,11 @@ namespace Engine.Platform.Headless;
 /// </summary>
 internal static class TintedSpan
 {
-    public static void Fill(Span<Color32> row, in RowEdges edges, int start, int end, in SpanShading shading)
+    /// <param name="line">Where the run's pixels fall in <paramref name="texture"/>; unused without one.</param>
+    public static void Fill(Span<Color32> row, int start, int end, PixelImage? texture, in TexelLine line, Color32 tint, BlendMode blend)
     {
-        var tint = shading.ColorA;
-        var additive = shading.Material.BlendMode == BlendMode.Additive;
-        if (shading.Texture is not { } texture)
+        var additive = blend == BlendMode.Additive;
+        if (texture is null)
         {
             for (var x = start; x <= end; x++)
                 Blend(ref row[x], tint.R, tint.G, tint.B, tint.A, additive);
@@ -20,13 +23,80 @@ internal static class TintedSpan
         }
 
         var data = texture.Data;
-        var opaqueTexels = texture.BytesPerPixel == 3;
+        var bytesPerPixel = texture.BytesPerPixel;
+        var lastColumn = texture.Width - 1;
+        var lastRow = texture.Height - 1;
+        var white = tint == new Color32(255, 255, 255);
+        var (u0, uStep, v0, vStep) = line;
+        if (white && !additive && bytesPerPixel == 4 && TryBlendTexelRow(row, texture, start, end, line))
+            return;
         for (var x = start; x <= end; x++)
         {
-            var (wa, wb) = edges.Weights(x);
-            var i = shading.TexelOffset(wa, wb, 1f - wa - wb);
-            var alpha = opaqueTexels ? tint.A : Multiply(data[i + 3], tint.A);
-            Blend(ref row[x], Multiply(data[i], tint.R), Multiply(data[i + 1], tint.G), Multiply(data[i + 2], tint.B), alpha, additive);
+            // A cast truncates towards zero where floor would not, but only below 0, which the clamp takes to 0 anyway.
+            var tx = Math.Clamp((int)(u0 + uStep * x), 0, lastColumn);
+            var ty = Math.Clamp((int)(v0 + vStep * x), 0, lastRow);
+            var i = (ty * texture.Width + tx) * bytesPerPixel;
+            int r = data[i], g = data[i + 1], b = data[i + 2];
+            int a = bytesPerPixel == 4 ? data[i + 3] : 255;
+            if (!white)
+            {
+                r = Multiply(r, tint.R);
+                g = Multiply(g, tint.G);
+                b = Multiply(b, tint.B);
+                a = Multiply(a, tint.A);
+            }
+
+            Blend(ref row[x], r, g, b, a, additive);
+        }
+    }
+
+    /// <summary>
+    /// Blends the texels untinted when the run shows one texture row at one texel per pixel (a picture drawn at its
+    /// own size, the common case of backgrounds): opaque stretches are copied a vector at a time, the rest blended
+    /// pixel by pixel. False, with nothing written, when the run is not such a row.
+    /// </summary>
+    private static bool TryBlendTexelRow(Span<Color32> row, PixelImage texture, int start, int end, in TexelLine line)
+    {
+        var (u0, uStep, v0, vStep) = line;
+        if (uStep < 0.5f || uStep > 1.5f)
+            return false;
+        var firstColumn = (int)MathF.Floor(u0 + uStep * start);
+        var lastColumn = (int)MathF.Floor(u0 + uStep * end);
+        var texelRow = (int)MathF.Floor(v0 + vStep * start);
+        // Floors of a line with a step near 1 advance by 0 or 1 (or 1 or 2) per pixel; a total of one per pixel
+        // means every step is 1. A line whose ends share a row stays on it.
+        if (lastColumn - firstColumn != end - start || firstColumn < 0 || lastColumn >= texture.Width ||
+            texelRow != (int)MathF.Floor(v0 + vStep * end) || texelRow < 0 || texelRow >= texture.Height)
+            return false;
+        var count = end - start + 1;
+        var texels = MemoryMarshal.Cast<byte, Color32>(texture.Data.AsSpan(texelRow * texture.Stride, texture.Stride)).Slice(firstColumn, count);
+        var pixels = row.Slice(start, count);
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            ref var source = ref Unsafe.As<Color32, uint>(ref MemoryMarshal.GetReference(texels));
+            ref var destination = ref Unsafe.As<Color32, uint>(ref MemoryMarshal.GetReference(pixels));
+            var opaque = new Vector<uint>(BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu);
+            for (; i + Vector<uint>.Count <= count; i += Vector<uint>.Count)
+            {
+                var chunk = Vector.LoadUnsafe(ref source, (nuint)i);
+                if ((chunk & opaque) == opaque)
+                    chunk.StoreUnsafe(ref destination, (nuint)i);
+                else
+                    BlendTexels(pixels.Slice(i, Vector<uint>.Count), texels.Slice(i, Vector<uint>.Count));
+            }
+        }
+
+        BlendTexels(pixels[i..], texels[i..]);
+        return true;
+    }
+
+    private static void BlendTexels(Span<Color32> pixels, ReadOnlySpan<Color32> texels)
+    {
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var texel = texels[i];
+            Blend(ref pixels[i], texel.R, texel.G, texel.B, texel.A, false);
         }
     }
 

@@ -83,6 +83,23 @@ internal readonly struct RowEdges(RowEdge a, RowEdge b, RowEdge c, float sign, f
     }
 
     /// <summary>
+    /// The weights of corners a and b as lines along the row: at pixel x they are about <c>a0 + aStep * x</c> and
+    /// <c>b0 + bStep * x</c>, up to float rounding (for fills that step rather than weigh every pixel exactly).
+    /// </summary>
+    public void WeightLines(out float a0, out float aStep, out float b0, out float bStep)
+    {
+        Line(a, out a0, out aStep);
+        Line(b, out b0, out bStep);
+    }
+
+    private void Line(RowEdge edge, out float start, out float step)
+    {
+        // value(x) = sign * (Rise + Dy * FromX - Dy * (x + 0.5)), over the area.
+        step = -edge.Dy * sign / absoluteArea;
+        start = (edge.Rise + edge.Dy * (edge.FromX - 0.5f)) * sign / absoluteArea;
+    }
+
+    /// <summary>
     /// The covered pixels of this row between <paramref name="minX"/> and <paramref name="maxX"/>, a single run since
     /// a triangle is convex: estimated from where each edge crosses the row, a pixel wider on each side than float
     /// rounding can move it, then settled by testing pixels at its ends. False when no pixel is covered.
