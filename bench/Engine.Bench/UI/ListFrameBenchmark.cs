@@ -14,8 +14,9 @@ using Text = Engine.UI.Text;
 /// <summary>
 /// A steady frame of a scroll list: a masked scroll view whose content is a vertical layout group sized by a
 /// fitter, holding 10, 100 or 1000 cells (each a nine-slice background with an icon and a label), of which about
-/// eight show. Nothing moves, so nothing needs laying out again. Measures a whole headless frame (the renderer
-/// records the draw list but fills no pixels). Target: the same time at every cell count, and 0 bytes.
+/// eight show. Nothing moves, so nothing needs laying out again. The pointer rests off the list or over its middle
+/// (then every frame's raycast looks for what lies under it). Measures a whole headless frame (the renderer records
+/// the draw list but fills no pixels). Target: the same time at every cell count, and 0 bytes.
 /// </summary>
 [MemoryDiagnoser]
 public class ListFrameBenchmark
@@ -25,6 +26,9 @@ public class ListFrameBenchmark
 
     [Params(10, 100, 1000)]
     public int Cells { get; set; }
+
+    [Params(false, true)]
+    public bool PointerOnList { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -63,6 +67,7 @@ public class ListFrameBenchmark
             label.Alignment = TextAnchor.MiddleLeft;
         }
 
+        backend.Input.PointerPosition = PointerOnList ? new Vector2(288f, 480f) : new Vector2(5f, 5f);
         for (var i = 0; i < 5; i++)
             Frame();
     }

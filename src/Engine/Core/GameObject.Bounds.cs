@@ -5,10 +5,13 @@ namespace Engine.Core;
 // The world area a subtree draws on or takes hits in, cached so the UI can pass over whole parts of a canvas that
 // lie outside a mask or away from the pointer. Whatever can move, grow, show or hide something below an object
 // marks it and its ancestors stale: its own placement, its children changing, a graphic's quads or rectangle.
-// A stale object always has stale ancestors, so marking stops at the first stale one it meets.
+// The frame of the change is stamped on them too: something that changes every frame (a list while it scrolls) is
+// not worth measuring. A stale object always has stale ancestors stamped as late, so marking stops at the first
+// one already stale and stamped this frame.
 public sealed partial class GameObject
 {
     private bool _subtreeBoundsStale = true;
+    private long _boundsChangedFrame;
 
     /// <summary>Whether <see cref="SubtreeMin"/> and <see cref="SubtreeMax"/> must be measured again.</summary>
     internal bool SubtreeBoundsStale => _subtreeBoundsStale;
@@ -18,10 +21,17 @@ public sealed partial class GameObject
 
     internal Vector2 SubtreeMax { get; private set; }
 
+    /// <summary>The frame in which something in this subtree last changed.</summary>
+    internal long BoundsChangedFrame => _boundsChangedFrame;
+
     internal void MarkSubtreeBoundsStale()
     {
-        for (var node = this; node is not null && !node._subtreeBoundsStale; node = node.Parent)
+        var frame = Host.Time.FrameCount;
+        for (var node = this; node is not null && !(node._subtreeBoundsStale && node._boundsChangedFrame == frame); node = node.Parent)
+        {
             node._subtreeBoundsStale = true;
+            node._boundsChangedFrame = frame;
+        }
     }
 
     /// <summary>Stores what was measured; call only once every active child has been measured, so the rule above holds.</summary>

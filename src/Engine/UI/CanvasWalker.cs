@@ -49,7 +49,7 @@ internal static class CanvasWalker
     public static void Walk<TVisitor>(Canvas group, Camera? camera, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
     {
         var state = StateAbove(group.GameObject, camera);
-        Visit(group.GameObject, camera, state, ref visitor, isGroupRoot: true);
+        Visit(group.GameObject, camera, state, ref visitor, isGroupRoot: true, group.Host.Time.FrameCount);
     }
 
     /// <summary>The state that objects above <paramref name="node"/> give it: groups, masks and the nearest raycaster.</summary>
@@ -85,7 +85,7 @@ internal static class CanvasWalker
         return state;
     }
 
-    private static void Visit<TVisitor>(GameObject node, Camera? camera, CanvasState state, ref TVisitor visitor, bool isGroupRoot)
+    private static void Visit<TVisitor>(GameObject node, Camera? camera, CanvasState state, ref TVisitor visitor, bool isGroupRoot, long frame)
         where TVisitor : struct, ICanvasVisitor
     {
         if (isGroupRoot ? !node.ActiveInHierarchy : !node.ActiveSelf)
@@ -125,19 +125,20 @@ internal static class CanvasWalker
                 visitor.Visit(graphic, state);
         }
 
-        // A list's cells outside its mask (or away from the pointer) are passed over by their kept bounds.
+        // A list's cells outside its mask (or away from the pointer) are passed over by their kept bounds, once
+        // they have held still for a frame.
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (camera is null && child.ActiveSelf)
+            if (camera is null && child.ActiveSelf && !SubtreeBounds.ChangedLately(child, frame))
             {
                 var (min, max) = SubtreeBounds.Of(child);
                 if (!visitor.Reaches(min, max, state))
                     continue;
             }
 
-            Visit(child, camera, state, ref visitor, isGroupRoot: false);
+            Visit(child, camera, state, ref visitor, isGroupRoot: false, frame);
         }
     }
 

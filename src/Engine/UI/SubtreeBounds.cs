@@ -12,6 +12,12 @@ namespace Engine.UI;
 /// </summary>
 internal static class SubtreeBounds
 {
+    /// <summary>
+    /// Whether the subtree changed in <paramref name="frame"/> or the one before: measuring it would likely be
+    /// wasted, since it may change again next frame.
+    /// </summary>
+    public static bool ChangedLately(GameObject node, long frame) => node.SubtreeBoundsStale && node.BoundsChangedFrame >= frame - 1;
+
     /// <summary>The corners of the area; min lies above max when the subtree shows nothing.</summary>
     public static (Vector2 Min, Vector2 Max) Of(GameObject node)
     {
@@ -24,11 +30,12 @@ internal static class SubtreeBounds
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
                 continue;
-            var matrix = graphic.Transform.LocalToWorld;
+            // Quads and rectangle joined in local space first, so only four corners are transformed.
             graphic.EnsureMesh();
+            var local = graphic.RectTransform.Rect;
             if (graphic.Mesh.VertexCount > 0)
-                Add(graphic.MeshBounds, matrix, ref min, ref max);
-            Add(graphic.RectTransform.Rect, matrix, ref min, ref max);
+                local = RectF.FromMinMax(Vector2.Min(local.Min, graphic.MeshBounds.Min), Vector2.Max(local.Max, graphic.MeshBounds.Max));
+            Add(local, graphic.Transform.LocalToWorld, ref min, ref max);
         }
 
         var children = node.ChildList;

@@ -48,7 +48,7 @@ public sealed class CanvasCullingTests
                 break;
         }
 
-        ui.Test.Step();
+        ui.Test.Step(3); // bounds are kept once things have held still for a frame
         Assert.False(DrawsBadge(ui), "The badge is out of view before the change.");
 
         switch (change)
@@ -92,7 +92,7 @@ public sealed class CanvasCullingTests
         var view = ui.Rect("View", new Vector2(200f, 200f));
         view.GameObject.AddComponent<RectMask>();
         var badge = ui.Image("Badge", new Vector2(40f, 40f), view.GameObject, new Vector2(0f, 400f), Green);
-        ui.Test.Step();
+        ui.Test.Step(3);
         Assert.False(DrawsBadge(ui), "The badge is out of view before it has a shadow.");
 
         var shadow = badge.GameObject.AddComponent<Shadow>();
