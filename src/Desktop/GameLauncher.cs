@@ -4,8 +4,10 @@ using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
+using Game;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 
 namespace Desktop;
 
@@ -82,9 +84,8 @@ internal static class GameLauncher
         if (options.Language is { } language)
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
-        GameRuntime.Begin(host);
-        ConfigManager.Use(host);
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        GameComposition.Begin(host);
+        _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);
     }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Tests.Data;
 using TestSupport;
 
 namespace Game.Tests.Framework;
@@ -22,22 +23,44 @@ internal sealed class ScreenStage : IDisposable
         Manager = BuildRoot(Host);
     }
 
-    private ScreenStage(TestHost test)
+    private ScreenStage(TestHost test, OverlayContent? overlay = null)
     {
         Test = test;
+        _overlay = overlay;
+        Host.Templates.ComponentTypes.Add(typeof(ScreenStage).Assembly);
         ConfigManager.Use(Host);
         ConfigManager.Reset();
         new GameObject(Host, "Sound").AddComponent<Sound2D>();
+        RecordSounds();
+        Manager = UIPanelManager.Instance;
+    }
+
+    /// <summary>Writes down the sound keys played into <see cref="Sounds"/> (again, after something installed its own lookup).</summary>
+    public void RecordSounds()
+    {
         SampleSound2D.OnKey2Audio = (string key, out bool isLoop, out float delay, out float volume) =>
         {
             Sounds.Add(key);
             (isLoop, delay, volume) = (false, 0f, 1f);
             return null;
         };
-        Manager = UIPanelManager.Instance;
+        SampleSound2D.OnKey2AudioNoParam = key =>
+        {
+            Sounds.Add(key);
+            return null;
+        };
     }
 
+    private readonly OverlayContent? _overlay;
+
     public static ScreenStage WithGameContent() => new(GameTestHost.Create());
+
+    /// <summary>The shipped content with the files of <paramref name="extraFolder"/> laid over it (fixture screens beside the real ones).</summary>
+    public static ScreenStage WithGameContent(string extraFolder)
+    {
+        var overlay = new OverlayContent(extraFolder);
+        return new(GameTestHost.Create(overlay.Folder), overlay);
+    }
 
     /// <summary>The sound keys played, in order (game content only).</summary>
     public List<string> Sounds { get; } = [];
@@ -69,26 +92,16 @@ internal sealed class ScreenStage : IDisposable
     public ProbePanel Show(string name, params object[] args) => (ProbePanel)Manager.ShowUIPanel(name, args)!;
 
     /// <summary>Presses and releases the pointer at the window's centre, where every fixture screen has its button.</summary>
-    public void TapCentre() => TapAt(new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f));
+    public void TapCentre() => Test.Pointer.TapAt(new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f));
 
     /// <summary>Presses and releases the pointer at the centre of <paramref name="target"/>'s rectangle.</summary>
-    public void Tap(GameObject target)
-    {
-        var centre = ((RectTransform)target.Transform).WorldCenter;
-        TapAt(new Vector2(centre.X, centre.Y));
-    }
+    public void Tap(GameObject target) => Test.Pointer.Tap(target);
 
-    private void TapAt(Vector2 screenPoint)
+    public void Dispose()
     {
-        var input = Test.Backend.Input;
-        input.PointerPosition = screenPoint;
-        input.Press();
-        Test.Step();
-        input.Release();
-        Test.Step();
+        Test.Dispose();
+        _overlay?.Dispose();
     }
-
-    public void Dispose() => Test.Dispose();
 }
 
 /// <summary>A screen that writes down which of its hooks ran, and counts clicks on its button "Hit".</summary>
