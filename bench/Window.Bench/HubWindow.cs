@@ -4,8 +4,8 @@ using Engine.Graphics;
 using Engine.Platform;
 using Engine.RaylibBackend;
 using Engine.UI;
-using Game.Data;
-using Game.Framework;
+using Game;
+using Game.Shell;
 
 namespace Window.Bench;
 
@@ -34,9 +34,8 @@ internal sealed class HubWindow : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(0);
         var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = dataFolder, ContentFolder = RepositoryContent() });
         host.Graphics.ScreenClearColor = new Color32(0xFF, 0xF6, 0xEC).ToColor();
-        GameRuntime.Begin(host);
-        ConfigManager.Use(host);
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        GameComposition.Begin(host);
+        _ = GameApplication.Instance;
         return new HubWindow(backend, host, dataFolder);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -29,7 +30,7 @@ public sealed class CanvasCullingTests
     [MemberData(nameof(Changes))]
     public void A_change_below_a_passed_over_cell_brings_it_back(string change)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var view = ui.Rect("View", new Vector2(200f, 200f));
         view.GameObject.AddComponent<RectMask>();
         var content = ui.Rect("Content", new Vector2(200f, 200f), view.GameObject);
@@ -88,7 +89,7 @@ public sealed class CanvasCullingTests
     [Fact]
     public void A_mesh_modifier_reaching_into_view_draws_though_the_graphic_is_out_of_it()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var view = ui.Rect("View", new Vector2(200f, 200f));
         view.GameObject.AddComponent<RectMask>();
         var badge = ui.Image("Badge", new Vector2(40f, 40f), view.GameObject, new Vector2(0f, 400f), Green);
@@ -104,7 +105,7 @@ public sealed class CanvasCullingTests
     }
 
     // The badge (and its shadow) are the only green quads.
-    private static bool DrawsBadge(UiFixture ui)
+    private static bool DrawsBadge(UiStage ui)
     {
         var vertices = ui.Test.Backend.Renderer.ScreenDrawList.Vertices;
         for (var i = 0; i < vertices.Length; i++)

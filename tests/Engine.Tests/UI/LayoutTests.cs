@@ -99,7 +99,7 @@ public class LayoutTests
     [InlineData("a plain child gets a rectangle", 200f, "First")]
     public void A_settled_group_lays_out_again_when_a_child_changes(string change, float height, string top)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var list = ui.Rect("List", new Vector2(300f, 10f));
         list.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 10f;
         list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
