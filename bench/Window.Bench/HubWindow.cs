@@ -30,8 +30,6 @@ internal sealed class HubWindow : IDisposable
     {
         var dataFolder = Directory.CreateTempSubdirectory("window-bench-").FullName;
         var backend = new RaylibBackend(width, height, "Window frame benchmark", new Log());
-        // Unpaced, so a frame's time is its cost rather than the wait for the next tick.
-        Raylib_cs.Raylib.SetTargetFPS(0);
         var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = dataFolder, ContentFolder = RepositoryContent() });
         host.Graphics.ScreenClearColor = new Color32(0xFF, 0xF6, 0xEC).ToColor();
         GameComposition.Begin(host);
@@ -44,6 +42,9 @@ internal sealed class HubWindow : IDisposable
     {
         for (var i = 0; i < SettleFrames; i++)
             Frame();
+        // Unpaced from here (the game sets its own rate while it starts), so a frame's time is its cost rather
+        // than the wait for the next tick; the peer shares the setting, as it shares the window.
+        _backend.Window.TargetFramesPerSecond = 0;
         var images = new List<Image>();
         _host.FindObjectsOfType(images);
         foreach (var image in images)
