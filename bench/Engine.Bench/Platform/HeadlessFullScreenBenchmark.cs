@@ -10,13 +10,13 @@ namespace Engine.Bench.Platform;
 /// <summary>
 /// The hub's full-screen frame headless, against its peer: the 768 x 1280 stage picture drawn as one quad over a
 /// cleared frame, by our CPU renderer and by SkiaSharp's raster canvas (nearest texels, source-over, the same
-/// picture). The Ratio column is ours over the peer's. Target: at most 2.
+/// picture), in a 768 x 1280 frame (the picture at its own size) and in the tests' 576 x 960 one (scaled down).
+/// The Ratio column is ours over the peer's. Target: at most 2.
 /// </summary>
 [MemoryDiagnoser]
 public class HeadlessFullScreenBenchmark
 {
-    private const int Width = 768;
-    private const int Height = 1280;
+    private const int PictureWidth = 768;
     private static readonly Color Cream = new Color32(0xFF, 0xF6, 0xEC).ToColor();
 
     private readonly DrawList _list = new();
@@ -25,11 +25,19 @@ public class HeadlessFullScreenBenchmark
     private SKImage _image = null!;
     private SKPaint _paint = null!;
 
+    /// <summary>The frame's width in pixels; its height is 5/3 of it, the reference canvas's shape.</summary>
+    [Params(768, 576)]
+    public int Width { get; set; }
+
+    private int Height => Width * 5 / 3;
+
     [GlobalSetup]
     public void Setup()
     {
         var svg = File.ReadAllBytes(Path.Combine(RepositoryContent.Folder, "UI", "Backgrounds", "Stage.svg"));
         var stage = VectorArtRasterizer.Rasterize(svg, 1f).Image ?? throw new InvalidOperationException("The stage picture did not rasterise.");
+        if (stage.Width != PictureWidth)
+            throw new InvalidOperationException($"The stage picture is {stage.Width} wide, not {PictureWidth}.");
         var white = new Color32(255, 255, 255);
         _list.AddQuad(new Texture(stage, "Stage"), new Material(MaterialKind.Tinted, "Default"), null,
             new DrawVertex(new Vector2(0f, 0f), Vector2.Zero, white),
