@@ -9,7 +9,8 @@ namespace Engine.Platform.Headless;
 /// mode says (straight alpha, or additive). Not anti-aliased.
 /// Each triangle is scanned row by row: the row's covered run of pixels is found from the edges, then filled
 /// without further coverage tests. The common case, the tinted kind with one colour on all three corners, runs on
-/// bytes (<see cref="TintedSpan"/>); other kinds and colour gradients go through the kind's float shade.
+/// bytes (<see cref="TintedSpan"/>); other kinds and colour gradients go through the kind's float shade. Upright
+/// rectangles on that byte path skip the triangles and fill straight from their box.
 /// </summary>
 internal static partial class HeadlessRasterizer
 {
