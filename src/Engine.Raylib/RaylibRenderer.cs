@@ -95,10 +95,21 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         for (var i = 0; i < _screen.Count; i++)
         {
             var step = _screen[i];
-            if (step.List is { } list)
-                DrawBatches(list, height);
-            else
-                Rl.ClearBackground(RaylibSpace.ToRaylib(step.ClearColor));
+            switch (step.Kind)
+            {
+                case ScreenRecording.StepKind.Clear:
+                    Rl.ClearBackground(RaylibSpace.ToRaylib(step.Color));
+                    break;
+                case ScreenRecording.StepKind.ClearViewport:
+                    ClearBoundViewport(step.Viewport, step.Color);
+                    break;
+                case ScreenRecording.StepKind.Draw:
+                    DrawBatches(step.List!, height);
+                    break;
+                case ScreenRecording.StepKind.Meshes:
+                    DrawBoundMeshes(step.Meshes!, step.WorldToClip, step.Viewport, _screen.Width, height);
+                    break;
+            }
         }
     }
 

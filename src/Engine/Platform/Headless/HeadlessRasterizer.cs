@@ -75,4 +75,27 @@ internal static partial class HeadlessRasterizer
                 ShadedSpan.Fill(pixels, row, start, end, shading);
         }
     }
+
+    /// <summary>The nearest texel to <paramref name="uv"/> as a float colour, white without a texture; the mesh rasteriser samples through it too.</summary>
+    internal static Color Sample(Texture? texture, Vector2 uv) =>
+        texture is null ? Color.White : SpanShading.TexelAt(texture.Pixels, SpanShading.TexelOffset(texture.Pixels, uv));
+
+    internal static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode) =>
+        Blend(ref surface.Pixels[y * surface.Width + x], source, mode);
+
+    // The GPU backends use the same factors: colour (src alpha, 1 - src alpha) or (src alpha, 1); alpha (1, 1 - src
+    // alpha). TintedSpan.Blend is the same rule on bytes.
+    internal static void Blend(ref Color32 target, Color source, BlendMode mode)
+    {
+        var a = Math.Clamp(source.A, 0f, 1f);
+        if (a <= 0f)
+            return;
+        var dst = target.ToColor();
+        var keep = mode == BlendMode.Additive ? 1f : 1f - a;
+        target = new Color(
+            source.R * a + dst.R * keep,
+            source.G * a + dst.G * keep,
+            source.B * a + dst.B * keep,
+            a + dst.A * (1f - a)).ToColor32();
+    }
 }

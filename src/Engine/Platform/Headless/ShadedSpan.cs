@@ -23,31 +23,9 @@ internal static class ShadedSpan
                 colorA.G * wa + colorB.G * wb + colorC.G * wc,
                 colorA.B * wa + colorB.B * wb + colorC.B * wc,
                 colorA.A * wa + colorB.A * wb + colorC.A * wc);
-            var texel = Color.White;
-            if (shading.Texture is { } texture)
-            {
-                var i = shading.TexelOffset(wa, wb, wc);
-                var data = texture.Data;
-                texel = new Color32(data[i], data[i + 1], data[i + 2], texture.BytesPerPixel == 4 ? data[i + 3] : (byte)255).ToColor();
-            }
-
+            var texel = shading.Texture is { } texture ? SpanShading.TexelAt(texture, shading.TexelOffset(wa, wb, wc)) : Color.White;
             var color = material.Kind.Shade(texel, vertexColor, material);
-            Blend(ref row[x], color, material.BlendMode);
+            HeadlessRasterizer.Blend(ref row[x], color, material.BlendMode);
         }
-    }
-
-    // The same factors as the byte path in TintedSpan.Blend, on unrounded floats.
-    private static void Blend(ref Color32 target, Color source, BlendMode mode)
-    {
-        var a = Math.Clamp(source.A, 0f, 1f);
-        if (a <= 0f)
-            return;
-        var dst = target.ToColor();
-        var keep = mode == BlendMode.Additive ? 1f : 1f - a;
-        target = new Color(
-            source.R * a + dst.R * keep,
-            source.G * a + dst.G * keep,
-            source.B * a + dst.B * keep,
-            a + dst.A * (1f - a)).ToColor32();
     }
 }

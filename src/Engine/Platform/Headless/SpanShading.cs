@@ -31,12 +31,20 @@ internal readonly struct SpanShading(in DrawBatch batch, in DrawVertex a, in Dra
     }
 
     /// <summary>The byte offset in <see cref="Texture"/> of the texel nearest to the weighted texture coordinate.</summary>
-    public int TexelOffset(float weightA, float weightB, float weightC)
+    public int TexelOffset(float weightA, float weightB, float weightC) => TexelOffset(Texture!, UvA * weightA + UvB * weightB + UvC * weightC);
+
+    /// <summary>The byte offset in <paramref name="texture"/> of the texel nearest to <paramref name="uv"/>, clamped to the edges.</summary>
+    public static int TexelOffset(PixelImage texture, Vector2 uv)
     {
-        var texture = Texture!;
-        var uv = UvA * weightA + UvB * weightB + UvC * weightC;
         var tx = Math.Clamp((int)MathF.Floor(uv.X * texture.Width), 0, texture.Width - 1);
         var ty = Math.Clamp((int)MathF.Floor(uv.Y * texture.Height), 0, texture.Height - 1);
         return (ty * texture.Width + tx) * texture.BytesPerPixel;
+    }
+
+    /// <summary>The texel at a byte offset as a float colour; RGB24 texels are opaque.</summary>
+    public static Color TexelAt(PixelImage texture, int offset)
+    {
+        var data = texture.Data;
+        return new Color32(data[offset], data[offset + 1], data[offset + 2], texture.BytesPerPixel == 4 ? data[offset + 3] : (byte)255).ToColor();
     }
 }
