@@ -326,6 +326,9 @@ def happy_face(name, blush=PINK):
 
 # ---------------------------------------------------------------- jewellery
 
+DROP = 20
+
+
 def ear_piece(name, kind, color):
     if kind == "hoop":
         b = f'<circle cx="-104" cy="-222" r="14" fill="none" {stroke(8)}/><circle cx="-104" cy="-222" r="14" fill="none" stroke="{color}" stroke-width="4"/>'
@@ -353,7 +356,10 @@ def ear_piece(name, kind, color):
         b = (f'<path d="M-104 -244 L-104 -230" {stroke(3)}/><circle cx="-104" cy="-228" r="5" fill="{GOLD}" {stroke(2)}/>'
              f'<path d="M-110 -224 L-114 -196 L-94 -196 L-98 -224 Z" fill="{color}" {stroke(3)}/>')
         box = (-120, -248, 32, 56)
-    left = Part(name, box, b)
+    # Hung a little below the lobe on a short wire, so it shows under the side locks of every hair.
+    x, y, w, h = box
+    b = f'<path d="M-104 -246 L-104 -226" {stroke(3)}/><g transform="translate(0,{DROP})">{b}</g>'
+    left = Part(name, (x, y, w, h + DROP), b)
     return left, mirror(left, name + "_r")
 
 
