@@ -56,6 +56,10 @@ internal sealed class ScreenPreview : Behaviour
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
                 break;
+            // The hub's wheel button opens the character's wheel with its slot keys.
+            case ["TurnTableUIPanel"]:
+                manager.ShowUIPanel("TurnTableUIPanel", "Character", GlobalDefinition.GetConstantValue("TurnTableConfig"));
+                break;
             case ["CharacterUGUI", ..] parts:
                 DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");
                 break;
