@@ -112,6 +112,7 @@ public partial class SigninPopupPanel : UIPanel
         }
     }
 
+    /// <summary>Takes the free gift; when it is no longer due (the clock went back), shows the video button instead.</summary>
     public void OnClickGet()
     {
         if (SigninTimes >= RowCount)
@@ -119,7 +120,7 @@ public partial class SigninPopupPanel : UIPanel
         else if (GlobalDefinition.canSignin)
             GetRewards();
         else
-            PlayVideoForGift();
+            ResetPanel();
     }
 
     /// <summary>Takes the free gift when one has come due since the buttons were drawn, so no video spends it.</summary>

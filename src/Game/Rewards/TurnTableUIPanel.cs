@@ -201,7 +201,7 @@ public partial class TurnTableUIPanel : UIPanel
         RefreshPanel();
     }
 
-    private void BindControls()
+    protected void BindControls()
     {
         ccclose_CustomButton!.onClick += OnClose;
         ccbg_UGUIEvent!.onClick += _ => OnClose();

@@ -122,6 +122,20 @@ public sealed class SigninPopupPanelTests
         Assert.False(s.State.Host.Tweens().IsPlaying(panel.ccget!));
     }
 
+    [Fact]
+    public void The_free_button_gives_nothing_once_the_gift_is_no_longer_due_and_shows_the_video_button()
+    {
+        using var s = new CalendarStage(claimed: 2);
+        var panel = s.Open();
+        GlobalDefinition.sNextSigninTime = DateTimeManager.nextDay00Time;
+
+        s.Tap(panel.ccget!);
+
+        Assert.Equal((2, "watchAds~"), (GlobalDefinition.signinTimes, s.Button()));
+        Assert.False(s.State.IsVideoPlaying);
+        Assert.Empty(s.Granted);
+    }
+
     // Claimed, free gift due, then the button on show.
     [Theory]
     [InlineData(7, true, "get#")]

@@ -35,6 +35,7 @@ public sealed class TurnTableUIPanelTests
         var panel = s.Open();
         var coins = GlobalDefinition.Coin;
         Assert.True(panel.mTurnTableInfoList[2].slotObject.Find("get")!.ActiveSelf);
+        Assert.Equal(GlobalDefinition.GetText("@4006", 1), panel.ccTurnTip_Text!.Value);
 
         s.Spin();
 
@@ -44,6 +45,7 @@ public sealed class TurnTableUIPanelTests
         Assert.True(panel.mTurnTableInfoList[2].slotObject.Find("get")!.ActiveSelf);
         Assert.Equal(coins + 50, GlobalDefinition.Coin);
         Assert.Equal(4, panel.GetTurnTableRound());
+        Assert.Equal(GlobalDefinition.GetText("@4006", 0), panel.ccTurnTip_Text.Value);
     }
 
     [Fact]
