@@ -69,14 +69,18 @@ public partial class TurnTableUIPanel : UIPanel
 
     public override void OnHide() => ccTurnTable_TurnTableAction?.StopAction();
 
-    /// <summary>Asks for the closing interstitial and hides in its callback, whatever it answers; ignored during a spin.</summary>
-    public virtual void OnClose()
+    /// <summary>Closes the wheel (<see cref="Close"/>), unless a spin is being paid for; nothing starts while it closes.</summary>
+    public void OnClose()
     {
         if (mIsSpinBusy)
             return;
         mIsSpinBusy = true;
-        AdsManager.PlayInterstitialAd(eAdsTag.inter_ui, _ => UIPanelManager.Instance.HideUIPanel(this, false), PanelName);
+        Close();
     }
+
+    /// <summary>Asks for the closing interstitial and hides in its callback, whatever it answers.</summary>
+    protected virtual void Close() =>
+        AdsManager.PlayInterstitialAd(eAdsTag.inter_ui, _ => UIPanelManager.Instance.HideUIPanel(this, false), PanelName);
 
     public void OnClickWatchAds()
     {
