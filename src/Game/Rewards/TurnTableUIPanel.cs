@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
@@ -137,7 +138,7 @@ public partial class TurnTableUIPanel : UIPanel
     public void RefreshTurnTableInfo(TurnTableInfo info, bool unLockEffect)
     {
         var row = info.turnTableTemplate;
-        if (info.slotObject.GetComponent<Engine.UI.Image>() is { } icon)
+        if (info.slotObject.GetComponent<Image>() is { } icon)
             icon.Sprite = UGUIAtlas.GetSprite(AtlasType.Game, row.Icon);
         info.canCollect = info.collectCount < row.GetCount;
         SetCollectCountByTurnTable(row.key, info.collectCount);
