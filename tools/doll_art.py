@@ -1,12 +1,11 @@
-#!/usr/bin/env python3
-"""Draws the paper doll's starter art from one master body.
+"""The paper doll's drawing kit: the master body, the starter parts' shapes and the helpers every part shares.
 
 Every part is drawn in doll space: x to the right, y down (as SVG), the origin at the doll's centre, which is
 the local origin of "CharacterRoot". Each file's viewBox is the part's box in doll space, so the sprite's centre
-(its pivot) sits at doll point (cx, cy) and the table's Pos for that slot is (cx, -cy, 0). The script prints
-those positions; a test checks the wardrobe table against the shipped files with the same rule.
+(its pivot) sits at doll point (cx, cy) and the table's Pos for that slot is (cx, -cy, 0); a test checks the
+wardrobe table against the shipped files with the same rule.
 
-The drawing kit of the wardrobe: tools/wardrobe_catalogue.py describes every part and calls these.
+tools/wardrobe_catalogue.py describes every part and calls these.
 """
 
 import os
@@ -19,9 +18,6 @@ PINK, ROSE, LILAC, SKY, MINT, BUTTER, CREAM, WHITE = "#FF7EB6", "#E0457B", "#B79
 DRESSUP = "content/UI/DressUp"
 GAME = "content/UI/Game"
 BG = "content/UI/Sprites/Bg"
-
-POSITIONS = {}
-
 
 def grad(gid, top, bottom):
     return (f'<linearGradient id="{gid}" x1="0" y1="0" x2="0" y2="1">'
@@ -64,7 +60,6 @@ def mirror(part, name):
 
 def emit(part):
     write(DRESSUP, part.name, svg(part.box, part.body, part.defs))
-    POSITIONS[part.name] = part.pos()
 
 
 def icon(name, parts, opacity=1.0, folder=GAME):

@@ -111,11 +111,11 @@ def shirt(name, cut, top, bottom, pat="", trim=WHITE):
     body, defs = filled(name, [path], top, bottom, pat)
     box = (-128, -152, 256, 178)
     if cut == "hoodie":
-        body = (f'<path d="M-56 -150 C-70 -176 -30 -188 0 -186 C30 -188 70 -176 56 -150 C30 -130 -30 -130 -56 -150 Z" fill="url(#g{name})" {stroke()}/>'
+        body = (f'<path d="M-58 -146 C-68 -164 -34 -172 0 -170 C34 -172 68 -164 58 -146 C30 -128 -30 -128 -58 -146 Z" fill="url(#g{name})" {stroke()}/>'
                 + body + f'<path d="M-34 -20 H34 L30 10 H-30 Z" fill="none" {stroke(3)}/>'
                 f'<path d="M-14 -136 L-18 -92 M14 -136 L18 -92" {stroke(3)}/><circle cx="-18" cy="-90" r="4" fill="{trim}" {stroke(2)}/>'
                 f'<circle cx="18" cy="-90" r="4" fill="{trim}" {stroke(2)}/>')
-        box = (-128, -192, 256, 218)
+        box = (-128, -176, 256, 202)
     elif cut == "puffer":
         body += ("".join(f'<circle cx="{x}" cy="{-142 + abs(x) * 0.1:.0f}" r="13" fill="{trim}" {stroke(3)}/>' for x in (-42, -24, -8, 8, 24, 42))
                  + f'<path d="M0 -128 L0 20" {stroke(3)}/>')
@@ -326,6 +326,9 @@ def happy_face(name, blush=PINK):
 
 # ---------------------------------------------------------------- jewellery
 
+DROP = 20
+
+
 def ear_piece(name, kind, color):
     if kind == "hoop":
         b = f'<circle cx="-104" cy="-222" r="14" fill="none" {stroke(8)}/><circle cx="-104" cy="-222" r="14" fill="none" stroke="{color}" stroke-width="4"/>'
@@ -353,7 +356,10 @@ def ear_piece(name, kind, color):
         b = (f'<path d="M-104 -244 L-104 -230" {stroke(3)}/><circle cx="-104" cy="-228" r="5" fill="{GOLD}" {stroke(2)}/>'
              f'<path d="M-110 -224 L-114 -196 L-94 -196 L-98 -224 Z" fill="{color}" {stroke(3)}/>')
         box = (-120, -248, 32, 56)
-    left = Part(name, box, b)
+    # Hung a little below the lobe on a short wire, so it shows under the side locks of every hair.
+    x, y, w, h = box
+    b = f'<path d="M-104 -246 L-104 -226" {stroke(3)}/><g transform="translate(0,{DROP})">{b}</g>'
+    left = Part(name, (x, y, w, h + DROP), b)
     return left, mirror(left, name + "_r")
 
 
@@ -493,7 +499,11 @@ def scene_body(kind):
         extra = (f'<rect x="90" y="180" width="220" height="260" rx="20" fill="{SKY}" {stroke()}/><path d="M200 180 V440 M90 310 H310" {stroke()}/>'
                  f'<path d="M70 180 Q100 300 80 460 L110 460 Q130 300 120 180 Z M330 180 Q300 300 320 460 L290 460 Q270 300 280 180 Z" fill="{PINK}" {stroke(3)}/>'
                  + pattern("hearts", "#FFC2DC", (380, 120, 380, 600), 70)
-                 + f'<rect x="520" y="760" width="200" height="160" rx="18" fill="{WHITE}" {stroke()}/><rect x="540" y="720" width="160" height="50" rx="18" fill="{PINK}" {stroke(3)}/>')
+                 + f'<path d="M520 900 V720 Q520 680 560 680 H700 Q740 680 740 720 V900 Z" fill="{PINK}" {stroke()}/>'
+                 f'<ellipse cx="630" cy="760" rx="70" ry="26" fill="{WHITE}" {stroke(3)}/>'
+                 f'<rect x="500" y="790" width="260" height="120" rx="20" fill="#D9CCFF" {stroke()}/>'
+                 + "".join(f'<path d="{heart_path(x, y, 9)}" fill="{WHITE}"/>' for x, y in ((540, 830), (600, 860), (660, 830), (720, 860), (570, 890), (690, 890)))
+                 + f'<path d="M500 820 H760" stroke="{WHITE}" stroke-width="6"/>')
     elif kind == "snow":
         extra = ("".join(f'<circle cx="{(i * 137) % 768}" cy="{(i * 251) % 900}" r="{3 + i % 5}" fill="{WHITE}" stroke="#BFE6FF" stroke-width="2"/>' for i in range(60))
                  + "".join(f'<path d="M{x} 900 L{x + 60} 720 L{x + 120} 900 Z" fill="#7EE0C3" {stroke(3)}/><path d="M{x + 30} 800 L{x + 60} 720 L{x + 90} 800 Q{x + 60} 780 {x + 30} 800 Z" fill="{WHITE}"/>'

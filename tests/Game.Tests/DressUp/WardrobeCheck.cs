@@ -39,7 +39,7 @@ internal static class WardrobeCheck
         foreach (var (outfit, worn) in defaults)
             CheckDefaults(outfit, worn, parts, poses, problems);
         foreach (var part in defaults.Values.SelectMany(d => d).Distinct().Where(p => p.Mutex.Length == 0 && CharacterTables.SplitList(p.Charm, ',').Any(v => v != "0")))
-            problems.Add($"{part.key}: a default with an empty Mutex is worn again on every change, so it must carry no charm");
+            problems.Add($"{part.key}: a default with an empty Mutex must carry no charm, which filling the defaults would add again");
         foreach (var cell in cells)
             CheckCell(cell, problems);
         return problems;
@@ -51,7 +51,7 @@ internal static class WardrobeCheck
         var kind = part.DressUpType.ToString();
         var mutex = CharacterTables.SplitList(part.Mutex, ',');
         if (mutex.Length > 0 && !mutex.Contains(kind))
-            problems.Add($"{key}: Mutex does not list its own kind {kind}, so wearing another {kind} leaves this one's charm counted");
+            problems.Add($"{key}: Mutex does not list its own kind {kind}");
         else if (mutex.Length == 0 && shown)
             problems.Add($"{key}: Mutex is empty but a cell shows the part; it must list its own kind {kind}");
 

@@ -59,7 +59,7 @@ public sealed class WardrobeCheckTests
     [InlineData("DressUpTemplate", "face_a", 2, "", "face_a: Mutex is empty but a cell shows the part")]
     [InlineData("ConstantTemplate", "DefaultCharacter", 1, "bg_a,body_a,face_a,hair_a,dress_a,shoes_a", "DefaultCharacter: no default part of kind Head")]
     [InlineData("ConstantTemplate", "PKChallengeDefaultCharacter", 1, "bg_a,body_a,head_a,face_a,hair_a,dress_a,shoes_a,cape_a", "PKChallengeDefaultCharacter: no part cape_a")]
-    [InlineData("DressUpTemplate", "head_a", 18, "0,1", "head_a: a default with an empty Mutex is worn again on every change, so it must carry no charm")]
+    [InlineData("DressUpTemplate", "head_a", 18, "0,1", "head_a: a default with an empty Mutex must carry no charm")]
     [InlineData("ConstantTemplate", "DefaultCharacter", 1, "bg_a,body_a,head_a,face_a,hair_a,dress_kick,shoes_a", "DefaultCharacter: Dress parts carry poses but no default Dress takes the base pose pose_stand")]
     [InlineData("DressUpTemplate", "dress_kick", 5, "0,-20,0:0,16,0", "dress_kick: a pose part has 2 Pos entries")]
     [InlineData("DressUpTemplate", "hair_a", 5, "0,300,0", "hair_a: Pos entry 1 has 1 positions for 2 slots")]
