@@ -13,7 +13,21 @@ namespace Desktop;
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
+    // The shared pieces shown with the texts the game opens them with; any other screen opens by its name alone.
+    private static readonly string[] WithSampleTexts =
+        ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog"];
+
     private string _screen = "";
+
+    /// <summary>The names --show accepts: the shared dialogs and overlays, then every screen class of the game.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. WithSampleTexts,
+        .. typeof(UIPanel).Assembly.GetTypes()
+            .Where(static t => t.IsSubclassOf(typeof(UIPanel)) && !t.IsAbstract && !WithSampleTexts.Contains(t.Name))
+            .Select(static t => t.Name)
+            .Order(StringComparer.Ordinal),
+    ];
 
     public static void Begin(EngineHost host, string screen)
     {

@@ -2,13 +2,15 @@ namespace Game.Tests.Desktop;
 
 public sealed class ProgramTests
 {
-    [Fact]
-    public void A_bad_option_exits_with_2_and_says_what_was_wrong()
+    [Theory]
+    [InlineData("--window wide", "--window expects WxH")]
+    [InlineData("--show Tipps", "--show expects one of ConfirmTipDialog, ")]
+    public void A_bad_option_exits_with_2_and_says_what_was_wrong(string args, string expected)
     {
-        var result = DesktopProgram.Run("--window", "wide");
+        var result = DesktopProgram.Run(args.Split(' '));
 
         Assert.True(result.ExitCode == 2, result.ToString());
-        Assert.Contains("--window expects WxH", result.Errors);
+        Assert.Contains(expected, result.Errors);
         Assert.Empty(result.Output);
     }
 
