@@ -30,6 +30,21 @@ internal static class DesktopProgram
     /// <summary>Runs the program with <paramref name="adjustEnvironment"/> applied to the inherited environment.</summary>
     public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
     {
+        using var process = Start(adjustEnvironment, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(GiveUpAfter))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The desktop program did not exit within {GiveUpAfter.TotalMinutes} minutes: dotnet {string.Join(' ', process.StartInfo.ArgumentList)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and leaves it running; its standard output and error are the caller's to read.</summary>
+    public static Process Start(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
+    {
         Assert.True(File.Exists(Path), $"The desktop program is not built at {Path}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -42,16 +57,8 @@ internal static class DesktopProgram
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
 
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(GiveUpAfter))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The desktop program did not exit within {GiveUpAfter.TotalMinutes} minutes: dotnet {string.Join(' ', start.ArgumentList)}");
-        }
-
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return process;
     }
 }

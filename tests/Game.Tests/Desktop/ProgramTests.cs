@@ -14,7 +14,7 @@ public sealed class ProgramTests
         Assert.Empty(result.Output);
     }
 
-    [X11Fact]
+    [LinuxFact]
     public void Without_a_display_the_program_exits_with_1_and_logs_why()
     {
         var dataFolder = Directory.CreateTempSubdirectory("desktop-no-display-").FullName;
@@ -32,13 +32,25 @@ public sealed class ProgramTests
         }
     }
 
-    /// <summary>Only X11 systems find their display through an environment variable a test can take away.</summary>
-    private sealed class X11FactAttribute : FactAttribute
+    [Fact]
+    public void A_home_folder_that_does_not_exist_exits_with_1_and_names_it()
     {
-        public X11FactAttribute()
+        var result = DesktopProgram.Run(static env =>
         {
-            if (!OperatingSystem.IsLinux())
-                Skip = "Only Linux finds its display through DISPLAY.";
-        }
+            env["HOME"] = "/nonexistent-home";
+            env.Remove("XDG_DATA_HOME");
+        });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("The home folder '/nonexistent-home' does not exist", result.Errors);
+    }
+
+    [LinuxFact]
+    public void A_data_folder_that_cannot_be_written_exits_with_1_and_names_it()
+    {
+        var result = DesktopProgram.Run("--data-dir", "/sys");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("Cannot write to the data folder '/sys'", result.Errors);
     }
 }

@@ -33,6 +33,36 @@ public sealed class DesktopWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_second_copy_on_the_same_data_folder_exits_with_1_and_a_killed_copy_does_not_block_the_next()
+    {
+        WindowFactAttribute.AssertDisplay();
+        var dataFolder = Directory.CreateTempSubdirectory("desktop-two-copies-").FullName;
+        try
+        {
+            using (var first = DesktopProgram.Start(static _ => { }, "--data-dir", dataFolder))
+            {
+                // It logs (to standard error) only once it holds the folder.
+                var line = first.StandardError.ReadLine();
+                Assert.True(line is not null && !first.HasExited, $"The first copy did not start: {line}");
+
+                var second = DesktopProgram.Run("--data-dir", dataFolder);
+                Assert.True(second.ExitCode == 1, second.ToString());
+                Assert.Contains($"The data folder '{dataFolder}' is in use by another copy of the game", second.Errors);
+
+                first.Kill(entireProcessTree: true);
+                first.WaitForExit();
+            }
+
+            var afterKill = DesktopProgram.Run("--data-dir", dataFolder, "--screenshot", Path.Combine(dataFolder, "shot.png"), "--frames", "1");
+            Assert.True(afterKill.ExitCode == 0, afterKill.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
     private static PixelImage Capture(string name, int frames, string dataFolder)
     {
         var file = WindowScreenshots.PathOf(name);
