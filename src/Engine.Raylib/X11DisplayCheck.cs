@@ -4,11 +4,12 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Raylib does not stop when its window library fails to start: it carries on and crashes the process. On the
-/// X11 systems it supports, the display is opened once here first, so a missing display becomes an error to report.
+/// X11 systems it supports, the display is opened once here first, and asked for the OpenGL context the window needs,
+/// so a missing display or OpenGL becomes an error to report.
 /// </summary>
 internal static class X11DisplayCheck
 {
-    /// <summary>Why no window can be opened, or null when the display answers (or the system is not X11-based).</summary>
+    /// <summary>Why no window can be opened, or null when the display answers with OpenGL 3.3 (or the system is not X11-based).</summary>
     public static unsafe string? Problem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -25,7 +26,13 @@ internal static class X11DisplayCheck
         var display = open(0);
         if (display == 0)
             return $"the display '{name}' cannot be opened";
-        close(display);
-        return null;
+        try
+        {
+            return GlxContextCheck.Problem(display, x11, name);
+        }
+        finally
+        {
+            close(display);
+        }
     }
 }

@@ -33,6 +33,26 @@ public sealed class DesktopWindowTests
         }
     }
 
+    /// <summary>Mesa, as under Xvfb, can be told to offer only OpenGL 2.1, as an old driver would.</summary>
+    [WindowFact]
+    public void Without_OpenGL_3_3_the_program_exits_with_1_and_says_so_on_standard_error_and_in_the_log()
+    {
+        WindowFactAttribute.AssertDisplay();
+        var dataFolder = Directory.CreateTempSubdirectory("desktop-old-gl-").FullName;
+        try
+        {
+            var result = DesktopProgram.Run(static env => env["MESA_GL_VERSION_OVERRIDE"] = "2.1", "--data-dir", dataFolder);
+
+            Assert.True(result.ExitCode == 1, result.ToString());
+            Assert.Contains("has no OpenGL 3.3", result.Errors);
+            Assert.Contains("Cannot open the game window: the display", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
     [WindowFact]
     public void A_second_copy_on_the_same_data_folder_exits_with_1_and_a_killed_copy_does_not_block_the_next()
     {
