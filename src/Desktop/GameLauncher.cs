@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
+using Engine.Resources;
 using Engine.RaylibBackend;
 using Game.Data;
 using Game.Framework;
@@ -76,6 +77,11 @@ internal static class GameLauncher
             new FrameLoop(host).Run();
             return 0;
         }
+        catch (MissingContentException e)
+        {
+            host.Log.Error($"The game cannot start, its installation is damaged: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             host.Log.Exception(e, "The game stopped");
@@ -94,6 +100,7 @@ internal static class GameLauncher
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
         GameRuntime.Begin(host);
+        RequiredContent.Load(host);
         ConfigManager.Use(host);
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         if (options.ShowScreen is { } screen)

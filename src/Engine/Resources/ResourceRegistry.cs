@@ -13,6 +13,8 @@ public sealed class ResourceRegistry
     private readonly Dictionary<(string Path, Type Type), object?> _held = [];
     private readonly Dictionary<(string Path, Type Type), WeakReference<object>?> _known = [];
     private readonly HashSet<(string Path, Type Type)> _warned = [];
+    // Why a found file did not load, for LoadRequired to tell.
+    private readonly Dictionary<(string Path, Type Type), string> _failures = [];
 
     /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
     public const string FolderExtension = "/";
@@ -60,10 +62,13 @@ public sealed class ResourceRegistry
             try
             {
                 loaded = loader.Load(file, path, this);
+                if (loaded is null)
+                    _failures[key] = $"{file} does not load (the error logged before this says why).";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
             {
                 _log.Exception(e, $"Loading resource '{path}'");
+                _failures[key] = e.Message;
             }
 
             break;
@@ -74,6 +79,22 @@ public sealed class ResourceRegistry
         _held[key] = loaded;
         _known[key] = loaded is null ? null : new WeakReference<object>(loaded);
         return loaded;
+    }
+
+    /// <summary>
+    /// The resource of type <typeparamref name="T"/> at <paramref name="path"/>, for content nothing can go on without:
+    /// throws <see cref="MissingContentException"/> naming the file that is missing, or saying why it did not load.
+    /// </summary>
+    public T LoadRequired<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new MissingContentException(
+            _failures.TryGetValue((path, typeof(T)), out var reason) ? reason : $"{ExpectedFile(path, typeof(T))} is missing.");
+
+    /// <summary>The file a path would load from, with the other extensions it may have: "content/Fonts/Sans.ttf (or .otf)".</summary>
+    private string ExpectedFile(string path, Type type)
+    {
+        var extensions = _loaders.Where(l => type.IsAssignableFrom(l.ResourceType)).SelectMany(static l => l.Extensions).Distinct().ToList();
+        var file = Path.Combine(ContentRoot, extensions.Count == 0 || extensions[0] == FolderExtension ? path : path + extensions[0]);
+        return extensions.Count > 1 ? $"{file} (or {string.Join(", ", extensions.Skip(1))})" : file;
     }
 
     /// <summary>A text asset's UTF-8 text, or null.</summary>

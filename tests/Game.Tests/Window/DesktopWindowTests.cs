@@ -54,6 +54,29 @@ public sealed class DesktopWindowTests
     }
 
     [WindowFact]
+    public void A_damaged_installation_exits_with_1_and_names_the_missing_file_on_standard_error()
+    {
+        WindowFactAttribute.AssertDisplay();
+        var install = Directory.CreateTempSubdirectory("desktop-damaged-").FullName;
+        try
+        {
+            DesktopProgram.CopyTo(install);
+            var face = Path.Combine(install, "content", "Fonts", "NotoSans-Regular.ttf");
+            File.Delete(face);
+
+            var result = DesktopProgram.RunCopy(install, "--data-dir", Path.Combine(install, "data"), "--screenshot", Path.Combine(install, "shot.png"), "--frames", "30");
+
+            Assert.True(result.ExitCode == 1, result.ToString());
+            Assert.Contains("The game cannot start, its installation is damaged: ", result.Errors);
+            Assert.Contains(face + " (or .otf) is missing.", result.Errors);
+        }
+        finally
+        {
+            Directory.Delete(install, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_second_copy_on_the_same_data_folder_exits_with_1_and_a_killed_copy_does_not_block_the_next()
     {
         WindowFactAttribute.AssertDisplay();
