@@ -25,7 +25,7 @@ internal static unsafe class GlxContextCheck
     /// <summary>What is missing for a 3.3 core context on <paramref name="display"/> (an open X display), or null.</summary>
     public static string? Problem(nint display, nint x11, string displayName)
     {
-        if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx))
+        if (!X11Libraries.TryLoadGlx(out var glx))
             return "OpenGL is not installed (no libGLX.so.0 or libGL.so.1); the game needs OpenGL 3.3";
 
         var queryExtension = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(glx, "glXQueryExtension");

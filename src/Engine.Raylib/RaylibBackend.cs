@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public const int TargetFramesPerSecond = 60;
 
     private readonly RaylibRenderer _renderer;
+    private readonly RaylibInput _input;
     private bool _disposed;
 
     /// <summary>
@@ -40,13 +41,13 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.SetTargetFPS(TargetFramesPerSecond);
         _renderer = new RaylibRenderer();
         Window = new RaylibWindow(_renderer);
-        Input = new RaylibInput();
+        _input = new RaylibInput();
         Audio = RaylibAudioDevice.OpenOrSilent(log);
     }
 
     public IWindow Window { get; }
 
-    public IInputDevice Input { get; }
+    public IInputDevice Input => _input;
 
     public IRenderer Renderer => _renderer;
 
@@ -60,6 +61,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         _disposed = true;
         Audio.Dispose();
+        _input.Dispose();
         _renderer.Dispose();
         Rl.CloseWindow();
     }

@@ -17,8 +17,7 @@ internal static class X11DisplayCheck
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
             return "there is no display (DISPLAY is not set)";
-        // Left loaded: the window library loads the same library right after.
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!X11Libraries.TryLoadX11(out var x11))
             return "libX11.so.6 is not installed";
 
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
