@@ -58,20 +58,22 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
     }
 
     [UnmanagedCallersOnly]
-    private static int OnPress(nint display, nint xEvent, nint wire)
-    {
-        var kept = _previousPress(display, xEvent, wire);
-        if (kept != 0 && ButtonOf(xEvent) is { } button)
-            _queue?.Press(button);
-        return kept;
-    }
+    private static int OnPress(nint display, nint xEvent, nint wire) => Record(_previousPress(display, xEvent, wire), xEvent, down: true);
 
     [UnmanagedCallersOnly]
-    private static int OnRelease(nint display, nint xEvent, nint wire)
+    private static int OnRelease(nint display, nint xEvent, nint wire) => Record(_previousRelease(display, xEvent, wire), xEvent, down: false);
+
+    /// <summary>Queues the event when the converter kept it; returns what the converter returned.</summary>
+    private static int Record(int kept, nint xEvent, bool down)
     {
-        var kept = _previousRelease(display, xEvent, wire);
         if (kept != 0 && ButtonOf(xEvent) is { } button)
-            _queue?.Release(button);
+        {
+            if (down)
+                _queue?.Press(button);
+            else
+                _queue?.Release(button);
+        }
+
         return kept;
     }
 

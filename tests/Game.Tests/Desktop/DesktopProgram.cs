@@ -31,6 +31,25 @@ internal static class DesktopProgram
     public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args) =>
         RunProgram(Path, adjustEnvironment, args);
 
+    /// <summary>
+    /// Runs the program with <c>--data-dir</c> on a fresh folder, deleted afterwards; returns the result and the text of
+    /// the log the run left there ("" when none).
+    /// </summary>
+    public static (Result Result, string Log) RunOnFreshDataFolder(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("desktop-data-").FullName;
+        try
+        {
+            var result = Run(adjustEnvironment, [.. args, "--data-dir", dataFolder]);
+            var log = System.IO.Path.Combine(dataFolder, "logs", "game.log");
+            return (result, File.Exists(log) ? File.ReadAllText(log) : "");
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
     /// <summary>Runs a copy of the program (see <see cref="CopyTo"/>).</summary>
     public static Result RunCopy(string folder, params string[] args) =>
         RunProgram(System.IO.Path.Combine(folder, System.IO.Path.GetFileName(Path)), static _ => { }, args);

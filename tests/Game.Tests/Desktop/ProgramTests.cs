@@ -17,19 +17,11 @@ public sealed class ProgramTests
     [LinuxFact]
     public void Without_a_display_the_program_exits_with_1_and_logs_why()
     {
-        var dataFolder = Directory.CreateTempSubdirectory("desktop-no-display-").FullName;
-        try
-        {
-            var result = DesktopProgram.Run(env => env.Remove("DISPLAY"), "--data-dir", dataFolder);
+        var (result, log) = DesktopProgram.RunOnFreshDataFolder(static env => env.Remove("DISPLAY"));
 
-            Assert.True(result.ExitCode == 1, result.ToString());
-            Assert.Contains("Cannot open the game window: there is no display", result.Errors);
-            Assert.Contains("Cannot open the game window", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
-        }
-        finally
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("Cannot open the game window: there is no display", result.Errors);
+        Assert.Contains("Cannot open the game window", log);
     }
 
     [Fact]

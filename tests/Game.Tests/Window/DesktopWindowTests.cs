@@ -38,19 +38,11 @@ public sealed class DesktopWindowTests
     public void Without_OpenGL_3_3_the_program_exits_with_1_and_says_so_on_standard_error_and_in_the_log()
     {
         WindowFactAttribute.AssertDisplay();
-        var dataFolder = Directory.CreateTempSubdirectory("desktop-old-gl-").FullName;
-        try
-        {
-            var result = DesktopProgram.Run(static env => env["MESA_GL_VERSION_OVERRIDE"] = "2.1", "--data-dir", dataFolder);
+        var (result, log) = DesktopProgram.RunOnFreshDataFolder(static env => env["MESA_GL_VERSION_OVERRIDE"] = "2.1");
 
-            Assert.True(result.ExitCode == 1, result.ToString());
-            Assert.Contains("has no OpenGL 3.3", result.Errors);
-            Assert.Contains("Cannot open the game window: the display", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
-        }
-        finally
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("has no OpenGL 3.3", result.Errors);
+        Assert.Contains("Cannot open the game window: the display", log);
     }
 
     [WindowFact]
