@@ -32,7 +32,7 @@ public sealed class RaylibBackend : IPlatformBackend
             throw new InvalidOperationException($"Cannot open the game window: {problem}.");
         Rl.SetTraceLogLevel(RlLogLevel.Warning);
         Rl.SetConfigFlags(RlConfig.ResizableWindow);
-        Rl.InitWindow(width, height, title);
+        WindowLibraryFailureWatch.InitWindow(width, height, title, log);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("Cannot open the game window; the lines above from the window library say why.");
 

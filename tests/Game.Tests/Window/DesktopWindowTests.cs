@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Graphics;
 using Game.Tests.Desktop;
 
@@ -43,6 +44,36 @@ public sealed class DesktopWindowTests
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains("has no OpenGL 3.3", result.Errors);
         Assert.Contains("Cannot open the game window: the display", log);
+    }
+
+    /// <summary>
+    /// A display that goes away once the start-up check has closed its connection to it (an X server that ends with its
+    /// last client), so the window library itself fails to start.
+    /// </summary>
+    [WindowFact]
+    public void A_window_library_that_fails_to_start_exits_with_1_and_logs_why_instead_of_crashing()
+    {
+        WindowFactAttribute.AssertDisplay();
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 320x240x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            var display = ":" + server.StandardOutput.ReadLine();
+
+            var (result, log) = DesktopProgram.RunOnFreshDataFolder(env => env["DISPLAY"] = display);
+
+            Assert.True(result.ExitCode == 1, result.ToString());
+            Assert.Contains("Cannot open the game window: the window library could not start (GLFW: Failed to initialize GLFW).", result.Errors);
+            Assert.Contains("the window library could not start", log);
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+        }
     }
 
     [WindowFact]
