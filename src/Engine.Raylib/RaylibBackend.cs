@@ -28,11 +28,15 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        if (X11DisplayCheck.Problem() is { } problem)
-            throw new InvalidOperationException($"Cannot open the game window: {problem}.");
-        Rl.SetTraceLogLevel(RlLogLevel.Warning);
-        Rl.SetConfigFlags(RlConfig.ResizableWindow);
-        WindowLibraryFailureWatch.InitWindow(width, height, title, log);
+        using (var display = X11DisplayCheck.Run())
+        {
+            if (display.Problem is { } problem)
+                throw new InvalidOperationException($"Cannot open the game window: {problem}.");
+            Rl.SetTraceLogLevel(RlLogLevel.Warning);
+            Rl.SetConfigFlags(RlConfig.ResizableWindow);
+            WindowLibraryFailureWatch.InitWindow(width, height, title, log);
+        }
+
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("Cannot open the game window; the lines above from the window library say why.");
 

@@ -47,11 +47,11 @@ public sealed class DesktopWindowTests
     }
 
     /// <summary>
-    /// A display that goes away once the start-up check has closed its connection to it (an X server that ends with its
-    /// last client), so the window library itself fails to start.
+    /// An X server that ends with its last client (resetting is the same for a moment, and Xvfb resets then): the
+    /// start-up check must not be the last client to leave before the window library connects.
     /// </summary>
     [WindowFact]
-    public void A_window_library_that_fails_to_start_exits_with_1_and_logs_why_instead_of_crashing()
+    public void A_display_whose_server_ends_with_its_last_client_still_opens_the_window()
     {
         WindowFactAttribute.AssertDisplay();
         using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 320x240x24")
@@ -62,12 +62,12 @@ public sealed class DesktopWindowTests
         try
         {
             var display = ":" + server.StandardOutput.ReadLine();
+            var screenshot = Path.Combine(Path.GetTempPath(), $"desktop-terminating-display-{Environment.ProcessId}.png");
 
-            var (result, log) = DesktopProgram.RunOnFreshDataFolder(env => env["DISPLAY"] = display);
+            var (result, _) = DesktopProgram.RunOnFreshDataFolder(env => env["DISPLAY"] = display, "--screenshot", screenshot, "--frames", "5");
 
-            Assert.True(result.ExitCode == 1, result.ToString());
-            Assert.Contains("Cannot open the game window: the window library could not start (GLFW: Failed to initialize GLFW).", result.Errors);
-            Assert.Contains("the window library could not start", log);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            File.Delete(screenshot);
         }
         finally
         {
