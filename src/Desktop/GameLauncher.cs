@@ -5,6 +5,7 @@ using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.Resources;
 using Engine.RaylibBackend;
+using Game;
 using Game.Data;
 using Game.Framework;
 
@@ -99,9 +100,8 @@ internal static class GameLauncher
         if (options.Language is { } language)
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
-        GameRuntime.Begin(host);
+        GameComposition.Begin(host);
         RequiredContent.Load(host);
-        ConfigManager.Use(host);
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 using Engine.Graphics;
 using Game.Tests.Desktop;
 
@@ -131,7 +132,7 @@ public sealed class DesktopWindowTests
 
     private static PixelImage Capture(string name, int frames, string dataFolder)
     {
-        var file = WindowScreenshots.PathOf(name);
+        var file = Screenshots.PathOf("window", name);
         File.Delete(file);
         var result = DesktopProgram.Run("--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder);
         Assert.True(result.ExitCode == 0, result.ToString());

@@ -35,12 +35,11 @@ public sealed class ScreenPreviewWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
             foreach (var (screen, language, colour, region) in Cases)
             {
-                var file = Path.Combine(folder, $"screen-{screen.Replace(':', '-')}-{language}.png");
+                var file = Screenshots.PathOf("window", $"screen-{screen.Replace(':', '-')}-{language}");
                 File.Delete(file);
                 var result = DesktopProgram.Run(
                     "--show", screen, "--lang", language, "--screenshot", file, "--frames", "120",
