@@ -28,7 +28,11 @@ internal sealed class DataFolderLock : IDisposable
             // A file of its own first, so a folder that cannot be written is told apart from one in use.
             new FileStream(Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"Cannot write to the data folder '{folder}': there is no permission to write in it.");
+        }
+        catch (IOException e)
         {
             throw new DataFolderException($"Cannot write to the data folder '{folder}': {e.Message}");
         }
