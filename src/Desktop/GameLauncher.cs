@@ -8,6 +8,7 @@ using Engine.RaylibBackend;
 using Game;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 
 namespace Desktop;
 
@@ -102,7 +103,7 @@ internal static class GameLauncher
         host.Graphics.ScreenClearColor = Cream;
         GameComposition.Begin(host);
         RequiredContent.Load(host);
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);
     }

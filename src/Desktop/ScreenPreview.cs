@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
 using Game.Data;
@@ -9,13 +10,13 @@ namespace Desktop;
 
 /// <summary>
 /// The --show tool: waits until the hub scene is in, then opens one screen with sample texts, so a person (or a
-/// window test's screenshot) can look at it. It also starts the game's sound, which the platform layer will own.
+/// window test's screenshot) can look at it.
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
     // The shared pieces shown with the texts the game opens them with; any other screen opens by its name alone.
     private static readonly string[] WithSampleTexts =
-        ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog"];
+        ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
     private string _screen = "";
 
@@ -33,9 +34,6 @@ internal sealed class ScreenPreview : Behaviour
     {
         var obj = new GameObject(host, nameof(ScreenPreview));
         host.Scenes.KeepAcrossLoads(obj);
-        obj.AddComponent<Sound2D>();
-        SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;
-        SampleSound2D.OnKey2AudioNoParam = Sound2DKey2AudioProxy.OnKey2AudioNoParam;
         obj.AddComponent<ScreenPreview>()._screen = screen;
     }
 
@@ -70,6 +68,11 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            // Coins earned in the middle of the screen fly to the hub's coin counter.
+            case ["CoinFlight"] when TokenBox.instance is { } counter:
+                var window = counter.Host.Backend.Window;
+                GlobalDefinition.FlyCoinFromTo(new Vector3(window.Width / 2f, window.Height / 2f, 0f), counter.cccoinIconTransform);
                 break;
             default:
                 manager.ShowUIPanel(screen);

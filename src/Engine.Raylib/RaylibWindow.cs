@@ -9,6 +9,7 @@ public sealed class RaylibWindow : IWindow
 {
     private readonly RaylibRenderer _renderer;
     private bool _closeRequested;
+    private int _targetFramesPerSecond = RaylibBackend.TargetFramesPerSecond;
 
     internal RaylibWindow(RaylibRenderer renderer) => _renderer = renderer;
 
@@ -22,6 +23,22 @@ public sealed class RaylibWindow : IWindow
     public bool IsFocused => Rl.IsWindowFocused();
 
     public bool IsMinimized => Rl.IsWindowMinimized();
+
+    public int TargetFramesPerSecond
+    {
+        get => _targetFramesPerSecond;
+        set
+        {
+            _targetFramesPerSecond = value;
+            Rl.SetTargetFPS(Math.Max(0, value));
+        }
+    }
+
+    public string ClipboardText
+    {
+        get => Rl.GetClipboardText_() ?? "";
+        set => Rl.SetClipboardText(value);
+    }
 
     public void Present()
     {

@@ -27,7 +27,7 @@ public static class GameComposition
     {
         GameRuntime.Begin(host);
         ConfigManager.Use(host);
-        // TODO(#15): the platform facade's desktop implementation takes over the taps.
+        // Until the application object is made (it takes the taps over), taps are only logged.
         GameParts.Use(States, new StandaloneHaptics());
     }
 }

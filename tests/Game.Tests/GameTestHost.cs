@@ -9,9 +9,9 @@ public static class GameTestHost
     /// Game logic rarely needs pixels, so the CPU rasteriser is off unless <paramref name="rasterize"/> asks for
     /// it; the draw list is still built and recorded.
     /// </summary>
-    public static TestHost Create(string? contentFolder = null, bool rasterize = false)
+    public static TestHost Create(string? contentFolder = null, bool rasterize = false, DateTime? wallClock = null, string? dataFolder = null)
     {
-        var t = new TestHost(contentFolder: contentFolder);
+        var t = new TestHost(contentFolder: contentFolder, wallClock: wallClock, dataFolder: dataFolder);
         t.Backend.Renderer.Rasterize = rasterize;
         GameComposition.Begin(t.Host);
         return t;

@@ -16,4 +16,23 @@ public static class Screenshots
     }
 
     public static void Save(string folder, string name, PixelImage image) => File.WriteAllBytes(PathOf(folder, name), PngEncoder.Encode(image));
+
+    /// <summary>Whether a pixel within 12 levels of <paramref name="hex"/> lies in the region, given as fractions of the picture from the bottom left.</summary>
+    public static bool HasColour(PixelImage image, string hex, (float X0, float Y0, float X1, float Y1) region)
+    {
+        if (!Color.TryParseHex(hex, out var colour))
+            throw new ArgumentException($"\"{hex}\" is not a colour.", nameof(hex));
+        var c = colour.ToColor32();
+        for (var y = (int)(region.Y0 * image.Height); y < (int)(region.Y1 * image.Height); y++)
+        {
+            for (var x = (int)(region.X0 * image.Width); x < (int)(region.X1 * image.Width); x++)
+            {
+                var p = image.GetPixel(x, y);
+                if (Math.Abs(p.R - c.R) <= 12 && Math.Abs(p.G - c.G) <= 12 && Math.Abs(p.B - c.B) <= 12)
+                    return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -16,9 +16,13 @@ public sealed class TestHost : IDisposable
 
     private readonly List<Regex> _expectedErrors = [];
 
-    public TestHost(int width = 576, int height = 960, int seed = 12345, string? contentFolder = null, DateTime? wallClock = null)
+    private readonly bool _ownsDataFolder;
+
+    /// <param name="dataFolder">A data folder to reuse (a later run of the same player); it is left in place on dispose.</param>
+    public TestHost(int width = 576, int height = 960, int seed = 12345, string? contentFolder = null, DateTime? wallClock = null, string? dataFolder = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("engine-test-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("engine-test-").FullName;
         Backend = new HeadlessBackend(width, height);
         Real = new ManualRealClock();
         Wall = new ManualWallClock(wallClock ?? new DateTime(2026, 12, 27, 10, 0, 0, DateTimeKind.Local));
@@ -88,7 +92,8 @@ public sealed class TestHost : IDisposable
         Host.Dispose();
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            if (_ownsDataFolder)
+                Directory.Delete(DataFolder, recursive: true);
         }
         catch (IOException)
         {

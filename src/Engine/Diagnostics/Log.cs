@@ -29,6 +29,8 @@ public sealed class Log
             _sinks = Array.FindAll(_sinks, s => s != sink);
     }
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);

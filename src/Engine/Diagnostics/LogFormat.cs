@@ -10,6 +10,7 @@ public static class LogFormat
 
     public static string Tag(LogLevel level) => level switch
     {
+        LogLevel.Debug => "DEBUG",
         LogLevel.Info => "INFO ",
         LogLevel.Warning => "WARN ",
         _ => "ERROR",

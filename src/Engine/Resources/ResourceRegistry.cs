@@ -2,19 +2,25 @@ namespace Engine.Resources;
 
 /// <summary>
 /// Resources addressed by case-sensitive paths without extension, relative to the content folder.
-/// Each kind of resource comes from a registered <see cref="IResourceLoader"/>. Loads are cached per path
-/// and type. A path that names nothing of the asked type answers null and logs one warning.
+/// Each kind of resource comes from a registered <see cref="IResourceLoader"/>; a file belongs to the loader whose
+/// extension is the longest that ends its name, so "Panel.controller.yaml" is a controller and never a template.
+/// Loads are cached per path and kind (the loader's resource type), so asking for a base type or for
+/// <see cref="object"/> finds the file's own kind and the same object a typed load gives.
+/// A path that names nothing of the asked type answers null and logs one warning. A file that does not load
+/// (its loader throws a <see cref="Templates.ContentException"/> or a read or format error) answers null, logs the
+/// error once and is not read again.
 /// </summary>
 public sealed class ResourceRegistry
 {
     private readonly Diagnostics.Log _log;
     private readonly List<IResourceLoader> _loaders = [];
+    // Which loader answers a request (path and asked type); null: nothing there, already warned about.
+    private readonly Dictionary<(string Path, Type Type), IResourceLoader?> _resolved = [];
     // Loads stay strongly held until ReleaseUnused; after that only what the game still references survives.
-    private readonly Dictionary<(string Path, Type Type), object?> _held = [];
-    private readonly Dictionary<(string Path, Type Type), WeakReference<object>?> _known = [];
-    private readonly HashSet<(string Path, Type Type)> _warned = [];
-    // Why a found file did not load, for LoadRequired to tell.
-    private readonly Dictionary<(string Path, Type Type), string> _failures = [];
+    private readonly Dictionary<(string Path, Type Kind), object?> _held = [];
+    private readonly Dictionary<(string Path, Type Kind), WeakReference<object>?> _known = [];
+    // Why a file did not load, for LoadRequired to tell.
+    private readonly Dictionary<(string Path, Type Kind), string> _failures = [];
 
     /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
     public const string FolderExtension = "/";
@@ -28,20 +34,53 @@ public sealed class ResourceRegistry
 
     public string ContentRoot { get; }
 
-    public void AddLoader(IResourceLoader loader) => _loaders.Add(loader);
+    public void AddLoader(IResourceLoader loader)
+    {
+        _loaders.Add(loader);
+        _resolved.Clear();
+    }
 
     /// <summary>The resource of type <typeparamref name="T"/> at <paramref name="path"/>, or null.</summary>
     public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
+    /// <summary>
+    /// The resource at <paramref name="path"/> of <paramref name="type"/> or a type derived from it, from the first
+    /// loader (in the order they were added) that has a file of its own there; null when none has or it fails.
+    /// </summary>
     public object? Load(string path, Type type)
     {
-        var key = (path, type);
+        var request = (path, type);
+        if (!_resolved.TryGetValue(request, out var loader))
+        {
+            loader = Resolve(path, type);
+            _resolved[request] = loader;
+            if (loader is null)
+                _log.Warning($"Resource '{path}' ({type.Name}) not found.");
+        }
+
+        return loader is null ? null : LoadKind(path, loader);
+    }
+
+    private IResourceLoader? Resolve(string path, Type type)
+    {
+        foreach (var loader in _loaders)
+        {
+            if (type.IsAssignableFrom(loader.ResourceType) && FindOwnFile(path, loader) is not null)
+                return loader;
+        }
+
+        return null;
+    }
+
+    private object? LoadKind(string path, IResourceLoader loader)
+    {
+        var key = (path, loader.ResourceType);
         if (_held.TryGetValue(key, out var held))
             return held;
         if (_known.TryGetValue(key, out var weak))
         {
             if (weak is null)
-                return null; // known missing
+                return null; // failed before, and logged then
             if (weak.TryGetTarget(out var alive))
             {
                 _held[key] = alive;
@@ -50,35 +89,46 @@ public sealed class ResourceRegistry
         }
 
         object? loaded = null;
-        var found = false;
-        foreach (var loader in _loaders)
+        var file = FindOwnFile(path, loader);
+        try
         {
-            if (!type.IsAssignableFrom(loader.ResourceType))
-                continue;
-            var file = FindFile(path, loader.Extensions);
-            if (file is null)
-                continue;
-            found = true;
-            try
-            {
-                loaded = loader.Load(file, path, this);
-                if (loaded is null)
-                    _failures[key] = $"{file} does not load (the error logged before this says why).";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
-            {
-                _log.Exception(e, $"Loading resource '{path}'");
-                _failures[key] = e.Message;
-            }
-
-            break;
+            loaded = file is null ? null : loader.Load(file, path, this);
+            if (loaded is null)
+                _failures[key] = $"{file ?? Path.Combine(ContentRoot, path)} does not load.";
+        }
+        catch (Templates.ContentException e)
+        {
+            _log.Error(e.Message);
+            _failures[key] = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        {
+            _log.Exception(e, $"Loading resource '{path}'");
+            _failures[key] = e.Message;
         }
 
-        if (!found && _warned.Add(key))
-            _log.Warning($"Resource '{path}' ({type.Name}) not found.");
         _held[key] = loaded;
         _known[key] = loaded is null ? null : new WeakReference<object>(loaded);
         return loaded;
+    }
+
+    // The loader's file at the path, unless a longer extension of another loader claims it.
+    private string? FindOwnFile(string path, IResourceLoader loader)
+    {
+        var file = FindFile(path, loader.Extensions);
+        if (file is null || Directory.Exists(file))
+            return file;
+        foreach (var other in _loaders)
+        {
+            foreach (var extension in other.Extensions)
+            {
+                if (extension != FolderExtension && file.EndsWith(extension, StringComparison.Ordinal) &&
+                    !loader.Extensions.Any(own => own.Length >= extension.Length && file.EndsWith(own, StringComparison.Ordinal)))
+                    return null;
+            }
+        }
+
+        return file;
     }
 
     /// <summary>
@@ -87,7 +137,9 @@ public sealed class ResourceRegistry
     /// </summary>
     public T LoadRequired<T>(string path) where T : class =>
         Load<T>(path) ?? throw new MissingContentException(
-            _failures.TryGetValue((path, typeof(T)), out var reason) ? reason : $"{ExpectedFile(path, typeof(T))} is missing.");
+            _resolved.GetValueOrDefault((path, typeof(T))) is { } loader && _failures.TryGetValue((path, loader.ResourceType), out var reason)
+                ? reason
+                : $"{ExpectedFile(path, typeof(T))} is missing.");
 
     /// <summary>The file a path would load from, with the other extensions it may have: "content/Fonts/Sans.ttf (or .otf)".</summary>
     private string ExpectedFile(string path, Type type)

@@ -6,8 +6,12 @@ namespace Game.Tests.Content;
 /// <summary>The scenes' full-screen pictures fill the window at every shape without being stretched.</summary>
 public sealed class FullScreenBackgroundTests
 {
+    private const string SceneExtension = ".scene.yaml";
+
     public static TheoryData<string> Scenes() =>
-        new(Directory.GetFiles(Path.Combine(ContentFolders.Repository, "Scenes"), "*.yaml").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!);
+        new(Directory.GetFiles(Path.Combine(ContentFolders.Repository, "Scenes"), "*" + SceneExtension)
+            .Select(static file => Path.GetFileName(file)[..^SceneExtension.Length])
+            .Order(StringComparer.Ordinal));
 
     [Theory]
     [MemberData(nameof(Scenes))]

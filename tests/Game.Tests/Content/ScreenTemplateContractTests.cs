@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Core;
+using Game.Data;
 using Game.Framework;
 using Game.Tests.Data;
 

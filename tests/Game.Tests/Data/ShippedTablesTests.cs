@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Game.Data;
+using Game.Shell;
 using TestSupport;
 
 namespace Game.Tests.Data;
@@ -156,6 +157,25 @@ public sealed partial class ShippedTablesTests
         using var _ = Shipped();
         foreach (var edition in DifferenceTemplate.Lis())
             Assert.True(Enum.TryParse<eAppTag>(edition.key, out var tag) && tag.ToString() == edition.key, $"edition {edition.key}");
+    }
+
+    [Fact]
+    public void Every_item_pays_by_a_known_ad_placement_and_every_jump_names_a_jump_row_and_a_question()
+    {
+        using var _ = Shipped();
+        foreach (var item in ItemTemplate.Lis())
+        {
+            if (item.AdsTag.Length > 0)
+                Assert.True(AdsManager.GetAdsTag(item.AdsTag) != eAdsTag.none, $"item {item.key}: no ad placement {item.AdsTag}");
+            if (item.TriggerEvent.Length > 0)
+                Assert.True(item.TriggerEvent.Split(':') is ["SkipTo", var jump] && SkipToTemplate.Tem(jump) is not null, $"item {item.key}: trigger {item.TriggerEvent}");
+        }
+
+        foreach (var jump in SkipToTemplate.Lis())
+        {
+            Assert.Equal(SkipType.ShowUIPanel, jump.SkipType);
+            Assert.DoesNotContain(null, jump.ConfirmTipList);
+        }
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public sealed class RequiredContentTests : IDisposable
     [InlineData("Fonts/Sans.font")]
     [InlineData("Fonts/NotoSans-Regular.ttf")]
     [InlineData("Fonts/NotoSansCJKkr-Regular.otf")]
-    [InlineData("Scenes/LoadingSceneDefault.yaml")]
-    [InlineData("Scenes/GameScene.yaml")]
+    [InlineData("Scenes/LoadingSceneDefault.scene.yaml")]
+    [InlineData("Scenes/GameScene.scene.yaml")]
     [InlineData("UI/Prefabs/UI_Root.yaml")]
     public void Without_a_file_the_game_cannot_start_on_the_error_names_it(string file)
     {

@@ -1,16 +1,27 @@
 using Engine.Animation;
 using Engine.UI;
+using Game.Data;
 using Game.Framework;
 
 namespace Game.Tests.Framework;
 
 /// <summary>The shipped loading scenes, driven through real scene changes.</summary>
+[Collection(Data.TablesCollection.Name)]
 public sealed class LoadingSceneTests
 {
+    // The hub puts up the coin counter, which reads the tables.
+    private static TestSupport.TestHost Start()
+    {
+        var t = GameTestHost.Create();
+        ConfigManager.Use(t.Host);
+        ConfigManager.Reset();
+        return t;
+    }
+
     [Fact]
     public void The_first_hub_entry_fades_to_black_loads_behind_it_and_fades_back()
     {
-        using var t = GameTestHost.Create();
+        using var t = Start();
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         t.StepUntil(() => t.Host.Find("bg") is not null, "the default loading scene");
         var bg = t.Host.Find("bg")!.GetComponent<Image>()!;
@@ -33,7 +44,7 @@ public sealed class LoadingSceneTests
     [Fact]
     public void Later_changes_play_the_curtain_animation_in_and_out()
     {
-        using var t = GameTestHost.Create();
+        using var t = Start();
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         t.StepUntil(() => t.Host.Find("GameScene") is not null && t.Host.Find("LoadingSceneDefault") is null, "the hub");
 

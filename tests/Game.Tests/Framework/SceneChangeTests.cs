@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Data;
 using Game.Diy;
 using Game.DressUp;
 using Game.Framework;
@@ -6,6 +7,7 @@ using TestSupport;
 
 namespace Game.Tests.Framework;
 
+[Collection(Data.TablesCollection.Name)]
 public sealed class SceneChangeTests
 {
     private static readonly string[] SceneEvents = ["BeginLoadScene", "SceneStartLoad", "SceneLoaded", "EndLoadScene"];
@@ -31,6 +33,8 @@ public sealed class SceneChangeTests
     private static TestHost Start(List<string> log)
     {
         var t = GameTestHost.Create();
+        ConfigManager.Use(t.Host); // the hub puts up the coin counter, which reads the tables
+        ConfigManager.Reset();
         ProbeLoadingScene.Journal = log;
         var scenes = t.Host.Scenes;
         scenes.Register("GameScene", _ => new GameObject(t.Host, "Hub").AddComponent<GameScene>());

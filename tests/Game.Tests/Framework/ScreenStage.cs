@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Data;
 using Game.Framework;
+using Game.Tests.Data;
 using TestSupport;
 
 namespace Game.Tests.Framework;
@@ -22,22 +23,44 @@ internal sealed class ScreenStage : IDisposable
         Manager = BuildRoot(Host);
     }
 
-    private ScreenStage(TestHost test)
+    private ScreenStage(TestHost test, OverlayContent? overlay = null)
     {
         Test = test;
+        _overlay = overlay;
+        Host.Templates.ComponentTypes.Add(typeof(ScreenStage).Assembly);
         ConfigManager.Use(Host);
         ConfigManager.Reset();
         new GameObject(Host, "Sound").AddComponent<Sound2D>();
+        RecordSounds();
+        Manager = UIPanelManager.Instance;
+    }
+
+    /// <summary>Writes down the sound keys played into <see cref="Sounds"/> (again, after something installed its own lookup).</summary>
+    public void RecordSounds()
+    {
         SampleSound2D.OnKey2Audio = (string key, out bool isLoop, out float delay, out float volume) =>
         {
             Sounds.Add(key);
             (isLoop, delay, volume) = (false, 0f, 1f);
             return null;
         };
-        Manager = UIPanelManager.Instance;
+        SampleSound2D.OnKey2AudioNoParam = key =>
+        {
+            Sounds.Add(key);
+            return null;
+        };
     }
 
+    private readonly OverlayContent? _overlay;
+
     public static ScreenStage WithGameContent() => new(GameTestHost.Create());
+
+    /// <summary>The shipped content with the files of <paramref name="extraFolder"/> laid over it (fixture screens beside the real ones).</summary>
+    public static ScreenStage WithGameContent(string extraFolder)
+    {
+        var overlay = new OverlayContent(extraFolder);
+        return new(GameTestHost.Create(overlay.Folder), overlay);
+    }
 
     /// <summary>The sound keys played, in order (game content only).</summary>
     public List<string> Sounds { get; } = [];
@@ -74,7 +97,11 @@ internal sealed class ScreenStage : IDisposable
     /// <summary>Presses and releases the pointer at the centre of <paramref name="target"/>'s rectangle.</summary>
     public void Tap(GameObject target) => Test.Pointer.Tap(target);
 
-    public void Dispose() => Test.Dispose();
+    public void Dispose()
+    {
+        Test.Dispose();
+        _overlay?.Dispose();
+    }
 }
 
 /// <summary>A screen that writes down which of its hooks ran, and counts clicks on its button "Hit".</summary>

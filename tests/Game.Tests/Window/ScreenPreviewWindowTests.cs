@@ -49,29 +49,12 @@ public sealed class ScreenPreviewWindowTests
                 Assert.DoesNotContain(" ERROR ", result.Output);
                 var image = PngReader.Read(file);
                 Assert.Equal((Width, Height), (image.Width, image.Height));
-                Assert.True(HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
+                Assert.True(Screenshots.HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
             }
         }
         finally
         {
             Directory.Delete(dataFolder, recursive: true);
         }
-    }
-
-    private static bool HasColour(PixelImage image, string hex, (float X0, float Y0, float X1, float Y1) region)
-    {
-        Assert.True(Color.TryParseHex(hex, out var colour));
-        var c = colour.ToColor32();
-        for (var y = (int)(region.Y0 * image.Height); y < (int)(region.Y1 * image.Height); y++)
-        {
-            for (var x = (int)(region.X0 * image.Width); x < (int)(region.X1 * image.Width); x++)
-            {
-                var p = image.GetPixel(x, y);
-                if (Math.Abs(p.R - c.R) <= 12 && Math.Abs(p.G - c.G) <= 12 && Math.Abs(p.B - c.B) <= 12)
-                    return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -13,6 +13,10 @@ public sealed class HeadlessWindow(int width, int height) : IWindow
 
     public bool IsMinimized { get; set; }
 
+    public int TargetFramesPerSecond { get; set; } = 60;
+
+    public string ClipboardText { get; set; } = "";
+
     public long PresentCount { get; private set; }
 
     public void Present() => PresentCount++;
