@@ -20,6 +20,7 @@ internal static class CommandLine
           --frames N           how many frames to run before the screenshot
           --show NAME          a tool for looking at one screen: once the hub is in, open it with sample texts;
                                NAME is one of {string.Join(", ", ScreenPreview.Names)}
+                               (Dancer and CharacterUGUI take options after a ':'; see the README)
           --help               show this text
         """;
 
@@ -94,7 +95,7 @@ internal static class CommandLine
             : throw new CommandLineException($"--lang expects one of {string.Join(", ", SystemLanguage.Names)}; got '{value}'.");
 
     private static string ParseScreen(string value) =>
-        ScreenPreview.Names.Contains(value)
+        ScreenPreview.IsKnown(value)
             ? value
             : throw new CommandLineException($"--show expects one of {string.Join(", ", ScreenPreview.Names)}; got '{value}'.");
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
+using Game;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
@@ -14,21 +15,31 @@ namespace Desktop;
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
-    // The shared pieces shown with the texts the game opens them with; any other screen opens by its name alone.
+    // The shared pieces shown with the texts the game opens them with, and the previews with options of their own
+    // after a ':'; any other screen opens by its name alone.
     private static readonly string[] WithSampleTexts =
         ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
+    private static readonly string[] WithOptions = ["Dancer", "CharacterUGUI"];
+
     private string _screen = "";
 
-    /// <summary>The names --show accepts: the shared dialogs and overlays, then every screen class of the game.</summary>
+    /// <summary>
+    /// The names --show lists: the shared dialogs and overlays, the previews that take options after a ':', then every
+    /// screen class of the game.
+    /// </summary>
     public static IReadOnlyList<string> Names { get; } =
     [
         .. WithSampleTexts,
+        .. WithOptions,
         .. typeof(UIPanel).Assembly.GetTypes()
             .Where(static t => t.IsSubclassOf(typeof(UIPanel)) && !t.IsAbstract && !WithSampleTexts.Contains(t.Name))
             .Select(static t => t.Name)
             .Order(StringComparer.Ordinal),
     ];
+
+    /// <summary>Whether --show can open <paramref name="name"/>: one of <see cref="Names"/>, or a preview with its options.</summary>
+    public static bool IsKnown(string name) => Names.Contains(name) || WithOptions.Contains(name.Split(':')[0]);
 
     public static void Begin(EngineHost host, string screen)
     {
@@ -66,8 +77,14 @@ internal sealed class ScreenPreview : Behaviour
             case ["Tips"]:
                 Tips.Show(GlobalDefinition.GetText("@4022"), 500, 32, 60);
                 break;
+            case ["Dancer", .. var options]:
+                DancerPreview.Begin(GameRuntime.Host, options);
+                break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            case ["CharacterUGUI", ..] parts:
+                DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");
                 break;
             // Coins earned in the middle of the screen fly to the hub's coin counter.
             case ["CoinFlight"] when TokenBox.instance is { } counter:

@@ -38,6 +38,19 @@ public sealed class RaylibInput : IInputDevice, IDisposable
         if (_x11Buttons is null)
             QueueRaylibButtonChanges();
         _buttons.TakeFrame(ref snapshot);
+
+        for (var i = 0; i < 10; i++)
+        {
+            if (Rl.IsKeyPressed(RlKey.Zero + i))
+                snapshot.KeysPressed |= 1UL << i;
+        }
+
+        for (var i = 0; i < 26; i++)
+        {
+            if (Rl.IsKeyPressed(RlKey.A + i))
+                snapshot.KeysPressed |= 1UL << (10 + i);
+        }
+
         return snapshot;
     }
 

@@ -37,6 +37,8 @@ public sealed class CommandLineTests
             Assert.Equal(name, CommandLine.Parse(["--show", name]).ShowScreen);
         Assert.Contains(string.Join(", ", ScreenPreview.Names), CommandLine.Usage);
         Assert.Contains("GameStepTitle", ScreenPreview.Names);
+        Assert.Equal("CharacterUGUI:1:Hair", CommandLine.Parse(["--show", "CharacterUGUI:1:Hair"]).ShowScreen);
+        Assert.Equal("Dancer:dance", CommandLine.Parse(["--show", "Dancer:dance"]).ShowScreen);
     }
 
     [Fact]
