@@ -8,8 +8,8 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Raylib carries on when its window library fails to start (the display went away after the checks, say) and crashes
 /// the process a moment later, having only printed why. While the window opens, its messages come here instead: they
-/// are printed as Raylib prints them, and a start-up failure is logged as the reason the window cannot open, after
-/// which the process ends with exit code 1 before the crash. Linux only, where the message's arguments can be handed
+/// go to the log, and a start-up failure is logged as the reason the window cannot open, after which the process ends
+/// with exit code 1 before the crash. Linux only, where the message's arguments can be handed
 /// to the C library's formatter as they are.
 /// </summary>
 internal static unsafe class WindowLibraryFailureWatch
@@ -47,7 +47,7 @@ internal static unsafe class WindowLibraryFailureWatch
         var buffer = stackalloc byte[capacity];
         _ = vsnprintf(buffer, capacity, format, arguments);
         var text = Marshal.PtrToStringUTF8((nint)buffer) ?? "";
-        Console.WriteLine((level >= WarningLevel ? "WARNING: " : "INFO: ") + text);
+        _log?.Warning("Window library: " + text);
         if (level >= WarningLevel && IsStartFailure(text))
         {
             _log?.Error($"Cannot open the game window: the window library could not start ({text}).");
