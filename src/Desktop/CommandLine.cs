@@ -20,7 +20,7 @@ internal static class CommandLine
           --frames N           how many frames to run before the screenshot
           --show NAME          a tool for looking at one screen: once the hub is in, open it with sample texts;
                                NAME is one of {string.Join(", ", ScreenPreview.Names)}
-                               (Dancer and CharacterUGUI take options after a ':'; see the README)
+                               (some take options after a ':'; the README lists them)
           --help               show this text
         """;
 

@@ -39,6 +39,7 @@ public sealed class CommandLineTests
         Assert.Contains("GameStepTitle", ScreenPreview.Names);
         Assert.Equal("CharacterUGUI:1:Hair", CommandLine.Parse(["--show", "CharacterUGUI:1:Hair"]).ShowScreen);
         Assert.Equal("Dancer:dance", CommandLine.Parse(["--show", "Dancer:dance"]).ShowScreen);
+        Assert.Equal("SigninPopupPanel:3:claim", CommandLine.Parse(["--show", "SigninPopupPanel:3:claim"]).ShowScreen);
     }
 
     [Fact]
