@@ -73,6 +73,13 @@ public sealed class PromotionFixture : IDisposable
         Assert.True(condition(), $"Still waiting after {maxFrames} frames for: {what}");
     }
 
+    /// <summary>Runs <paramref name="seconds"/> of game time in frames of a tenth of a second.</summary>
+    public void Advance(float seconds)
+    {
+        for (var t = 0f; t < seconds - 0.001f; t += 0.1f)
+            Test.Step(Math.Min(0.1f, seconds - t));
+    }
+
     public void Dispose()
     {
         Test.Dispose();
