@@ -21,12 +21,19 @@ public static class MoreGameTextures
         return null;
     }
 
-    /// <summary>Puts <paramref name="texture"/> in <paramref name="picture"/>, sized inside its parent's area by <paramref name="mode"/>.</summary>
-    public static void Fit(RawImage picture, Texture texture, VideoAspectMode mode)
+    /// <summary>
+    /// Sizes <paramref name="picture"/> inside its parent's area by <paramref name="mode"/>, centred; false while the
+    /// area is not laid out yet.
+    /// </summary>
+    public static bool Fit(RawImage picture, Texture texture, VideoAspectMode mode)
     {
-        picture.Texture = texture;
-        var area = picture.Transform.Parent is { } parent ? ((RectTransform)parent).Rect.Size : picture.RectTransform.Rect.Size;
-        picture.RectTransform.SizeDelta = FittedSize(new Vector2(texture.Width, texture.Height), area, mode);
+        if (picture.Transform.Parent is not RectTransform parent || parent.Rect.Width <= 0 || parent.Rect.Height <= 0)
+            return false;
+        var rect = picture.RectTransform;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = FittedSize(new Vector2(texture.Width, texture.Height), parent.Rect.Size, mode);
+        return true;
     }
 
     /// <summary>The picture's size for an area, keeping its aspect except when stretched.</summary>

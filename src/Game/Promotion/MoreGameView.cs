@@ -36,6 +36,9 @@ public abstract class MoreGameView : Behaviour
 
     private bool mClosed;
 
+    // The picture fitted to its area each frame, so a first layout or a resized window is followed.
+    private RawImage? mPictureToFit;
+
     /// <summary>Shows <paramref name="group"/>: takes it off the ready list, starts its picture, reports the display.</summary>
     public virtual void Display(MoreGameGroup group)
     {
@@ -97,7 +100,18 @@ public abstract class MoreGameView : Behaviour
         }
 
         picture.Color = Color.White;
-        if (mTextureSheet.Count > 0)
+        if (mTextureSheet.Count == 0)
+            return;
+        picture.Texture = mTextureSheet[0];
+        mPictureToFit = picture;
+        FitPicture();
+    }
+
+    protected override void LateUpdate() => FitPicture();
+
+    private void FitPicture()
+    {
+        if (mPictureToFit is { } picture && moreGameGroup is not null && mTextureSheet.Count > 0)
             MoreGameTextures.Fit(picture, mTextureSheet[0], moreGameGroup.adFormatInfo.aspectRatio);
     }
 

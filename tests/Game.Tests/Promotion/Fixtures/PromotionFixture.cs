@@ -28,8 +28,12 @@ public sealed class PromotionFixture : IDisposable
         }
 
         Test = GameTestHost.Create(dataFolder: dataFolder);
+        Game.Framework.SampleSound2D.OnKey2Audio = Game.Framework.Sound2DKey2AudioProxy.OnKey2Audio;
         MoreGameSettings.sOverride = new MoreGameSettings(Server.Address, ApiKey);
-        Manager = new GameObject(Test.Host, "Application").AddComponent<MoreGameManager>();
+        // The facade's object holds the sound player that buttons click through, and the client.
+        var application = new GameObject(Test.Host, "Application");
+        application.AddComponent<Game.Framework.Sound2D>();
+        Manager = application.AddComponent<MoreGameManager>();
         Manager.openUrl = Opened.Add;
     }
 
