@@ -61,12 +61,34 @@ public sealed partial class MoreGameManager
         view.Display(group);
     }
 
-    /// <summary>The game has no video player, so a video campaign never shows: the caller hears "no reward" at once.</summary>
-    public void ShowRewardVideo(Action<bool>? closeCallback) => closeCallback?.Invoke(false);
+    /// <summary>Shows a ready reward video; <paramref name="closeCallback"/> hears whether the reward was earned (false at once when none is ready).</summary>
+    public void ShowRewardVideo(Action<bool>? closeCallback) => ShowRewardVideoWithSite("", closeCallback);
 
-    public void ShowRewardVideoWithSite(string site, Action<bool>? closeCallback) => closeCallback?.Invoke(false);
+    public void ShowRewardVideoWithSite(string site, Action<bool>? closeCallback)
+    {
+        if (MoreGameViewVideo.active is not null || GetValidMoreGame(site, MoreGameFormat.RewardVideo) is not { } group)
+        {
+            closeCallback?.Invoke(false);
+            return;
+        }
 
-    public void ShowInterstitial(Action? closeCallback) => closeCallback?.Invoke();
+        var view = MoreGameViewVideo.Create();
+        view.onCloseWithRewards = closeCallback;
+        view.Display(group);
+    }
 
-    public void ShowInterstitialWithSite(string site, Action? closeCallback) => closeCallback?.Invoke();
+    public void ShowInterstitial(Action? closeCallback) => ShowInterstitialWithSite("", closeCallback);
+
+    public void ShowInterstitialWithSite(string site, Action? closeCallback)
+    {
+        if (MoreGameViewVideo.active is not null || GetValidMoreGame(site, MoreGameFormat.Interstitial) is not { } group)
+        {
+            closeCallback?.Invoke();
+            return;
+        }
+
+        var view = MoreGameViewVideo.Create();
+        view.onInstanceClosed = closeCallback;
+        view.Display(group);
+    }
 }
