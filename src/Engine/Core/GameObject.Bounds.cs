@@ -21,6 +21,12 @@ public sealed partial class GameObject
 
     internal Vector2 SubtreeMax { get; private set; }
 
+    /// <summary>How many times this subtree's area has been measured; what was read from the children before is current only while it holds.</summary>
+    internal int SubtreeMeasureCount { get; private set; }
+
+    /// <summary>The children by their kept areas, built by the UI for objects with many children; null until then.</summary>
+    internal ChildBoundsIndex? ChildIndex { get; set; }
+
     /// <summary>The frame in which something in this subtree last changed.</summary>
     internal long BoundsChangedFrame => _boundsChangedFrame;
 
@@ -39,6 +45,7 @@ public sealed partial class GameObject
     {
         SubtreeMin = min;
         SubtreeMax = max;
+        SubtreeMeasureCount++;
         _subtreeBoundsStale = false;
     }
 }

@@ -47,6 +47,13 @@ internal static class CanvasDrawer
         public bool Reaches(Vector2 min, Vector2 max, in CanvasState state) =>
             state.Clip is not { } clip || (min.X <= max.X && !IsOutside(clip, min, max, min, max));
 
+        /// <summary>Only what meets the clip is listed.</summary>
+        public bool Area(in CanvasState state, out Vector2 min, out Vector2 max)
+        {
+            (min, max) = state.Clip is { } clip ? (clip.Min, clip.Max) : (default, default);
+            return state.Clip is not null;
+        }
+
         private static DrawVertex ToDraw(in UIVertex v, in Matrix4x4 matrix, float alpha)
         {
             var color = v.Color;

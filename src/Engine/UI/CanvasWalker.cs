@@ -37,6 +37,12 @@ internal interface ICanvasVisitor
     /// subtree. Asked on overlay canvases only.
     /// </summary>
     bool Reaches(Vector2 min, Vector2 max, in CanvasState state);
+
+    /// <summary>
+    /// The screen area outside which <see cref="Reaches"/> is false for every subtree; false when there is no such
+    /// area, so every subtree may matter.
+    /// </summary>
+    bool Area(in CanvasState state, out Vector2 min, out Vector2 max);
 }
 
 /// <summary>
@@ -46,6 +52,9 @@ internal interface ICanvasVisitor
 /// </summary>
 internal static class CanvasWalker
 {
+    // Fewer children than this are cheaper to step over than to index.
+    private const int IndexedChildren = 8;
+
     public static void Walk<TVisitor>(Canvas group, Camera? camera, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
     {
         var state = StateAbove(group.GameObject, camera);
@@ -126,8 +135,22 @@ internal static class CanvasWalker
         }
 
         // A list's cells outside its mask (or away from the pointer) are passed over by their kept bounds, once
-        // they have held still for a frame.
+        // they have held still for a frame; a long list's by its index, without a step over each cell.
         var children = node.ChildList;
+        if (camera is null && children.Count >= IndexedChildren && visitor.Area(state, out var areaMin, out var areaMax)
+            && CurrentIndex(node, frame) is { } index)
+        {
+            var (start, end) = index.Run(areaMin, areaMax);
+            for (var e = start; e < end; e++)
+            {
+                var child = children[index.ChildAt(e)];
+                if (visitor.Reaches(child.SubtreeMin, child.SubtreeMax, state))
+                    Visit(child, camera, state, ref visitor, isGroupRoot: false, frame);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -140,6 +163,18 @@ internal static class CanvasWalker
 
             Visit(child, camera, state, ref visitor, isGroupRoot: false, frame);
         }
+    }
+
+    /// <summary>The index over <paramref name="node"/>'s children, built again once they have held still after a change; null while they move or follow no axis.</summary>
+    private static ChildBoundsIndex? CurrentIndex(GameObject node, long frame)
+    {
+        if (node.ChildIndex is { } kept && kept.IsCurrent(node))
+            return kept.HasRun ? kept : null;
+        if (SubtreeBounds.ChangedLately(node, frame))
+            return null;
+        SubtreeBounds.Of(node);
+        var index = node.ChildIndex ??= new ChildBoundsIndex();
+        return index.Build(node) ? index : null;
     }
 
     /// <summary>The screen-aligned bounds of a rectangle in target pixels.</summary>

@@ -76,6 +76,12 @@ internal sealed class UIRaycaster(EngineHost host)
         public readonly bool Reaches(Vector2 min, Vector2 max, in CanvasState state) =>
             point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
 
+        public readonly bool Area(in CanvasState state, out Vector2 min, out Vector2 max)
+        {
+            (min, max) = (point, point);
+            return true;
+        }
+
         public void Visit(Graphic graphic, in CanvasState state)
         {
             if (!graphic.RaycastTarget || !state.BlocksRaycasts || !state.RaycasterEnabled)
