@@ -76,6 +76,9 @@ internal static class GameLauncher
     // Screenshot runs step frames of exactly this length, so frame N always shows the same moment.
     private const float ScreenshotFrameSeconds = 1f / 60f;
 
+    /// <summary>The scene the game opens with: the splash the application object hands over to.</summary>
+    public const string StartSceneName = "StartScene";
+
     private static readonly Color Cream = new Color32(0xFF, 0xF6, 0xEC).ToColor();
 
     private static void StartGame(EngineHost host, LaunchOptions options)
@@ -85,6 +88,7 @@ internal static class GameLauncher
         host.Graphics.ScreenClearColor = Cream;
         GameRuntime.Begin(host);
         ConfigManager.Use(host);
+        host.Scenes.Load(StartSceneName);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine.Core;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 using Game.Tests.Data;
 
 namespace Game.Tests.Content;
@@ -16,6 +17,7 @@ public sealed class ScreenTemplateContractTests
     [Theory]
     [InlineData(typeof(ConfirmTipDialog), "UI/Prefabs/ConfirmTipDialog")]
     [InlineData(typeof(MessageBox), "UI/Prefabs/MessageBox")]
+    [InlineData(typeof(MessageAgree), "UI/Prefabs/MessageAgree")]
     [InlineData(typeof(Tips), "UI/Prefabs/tips")]
     [InlineData(typeof(TokenBox), "UI/Prefabs/TokenBox")]
     public void Every_child_accessor_finds_its_object_and_component_in_the_template(Type screen, string template)

@@ -35,6 +35,7 @@ public sealed class ScreenPreviewWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
+        DesktopProgram.AgreeToPrivacy(dataFolder);
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
@@ -43,7 +44,7 @@ public sealed class ScreenPreviewWindowTests
                 var file = Path.Combine(folder, $"screen-{screen.Replace(':', '-')}-{language}.png");
                 File.Delete(file);
                 var result = DesktopProgram.Run(
-                    "--show", screen, "--lang", language, "--screenshot", file, "--frames", "120",
+                    "--show", screen, "--lang", language, "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 120).ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
 
                 Assert.True(result.ExitCode == 0, result.ToString());

@@ -39,6 +39,7 @@ public sealed class StartUpWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
+        DesktopProgram.AgreeToPrivacy(dataFolder);
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
@@ -46,7 +47,7 @@ public sealed class StartUpWindowTests
             {
                 var file = Path.Combine(folder, $"start-up-{name}.png");
                 File.Delete(file);
-                string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", "150", "--window", "576x960", "--data-dir", dataFolder];
+                string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 150).ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder];
                 var result = DesktopProgram.Run(environment, args);
                 Assert.True(result.ExitCode == 0, result.ToString());
                 return file;
