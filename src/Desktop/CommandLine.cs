@@ -18,8 +18,12 @@ internal static class CommandLine
           --lang NAME          language of the texts (for example japanese); default: the system's
           --screenshot FILE    with --frames N: run N frames of 1/60 s, save the window as a PNG file and exit
           --frames N           how many frames to run before the screenshot
+          --developer          the testers' debug panel may open (nine taps on the settings' version label,
+                               while the remote switch "cheating" is on)
           --help               show this text
         """;
+
+    public const string DeveloperOption = "--developer";
 
     private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--show"];
 
@@ -34,6 +38,14 @@ internal static class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == DeveloperOption)
+            {
+                if (options.Developer)
+                    throw new CommandLineException($"{name} is given more than once.");
+                options = options with { Developer = true };
+                continue;
+            }
+
             if (!OptionsWithValue.Contains(name))
                 throw new CommandLineException(name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{name}'.");
             if (seen.Contains(name))

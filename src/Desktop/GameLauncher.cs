@@ -85,6 +85,7 @@ internal static class GameLauncher
     {
         if (options.Language is { } language)
             SystemLanguage.Current = language;
+        DeveloperSwitch.IsOn = options.Developer;
         host.Graphics.ScreenClearColor = Cream;
         GameRuntime.Begin(host);
         ConfigManager.Use(host);

@@ -60,6 +60,9 @@ internal sealed class ScreenPreview : Behaviour
                 var window = counter.Host.Backend.Window;
                 GlobalDefinition.FlyCoinFromTo(new Vector3(window.Width / 2f, window.Height / 2f, 0f), counter.cccoinIconTransform);
                 break;
+            case ["CheatingBox"]:
+                Game.Shell.CheatingBox.Create();
+                break;
             default:
                 manager.ShowUIPanel(screen);
                 break;

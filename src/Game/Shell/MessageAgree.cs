@@ -70,8 +70,6 @@ public partial class MessageAgree : Behaviour
     /// <summary>Asks for a clean quit: the window closes at the end of the frame and pending saves are written.</summary>
     public void OnClickDisagreeAndQuit()
     {
-        ccconfirm_CanvasGroup!.Interactable = false;
-        ccdisagree_CanvasGroup!.Interactable = false;
         GameApplication.Instance.analyticsGate.Close();
         GameApplication.Instance.QuitApp();
     }

@@ -18,6 +18,8 @@ public sealed class ScreenTemplateContractTests
     [InlineData(typeof(ConfirmTipDialog), "UI/Prefabs/ConfirmTipDialog")]
     [InlineData(typeof(MessageBox), "UI/Prefabs/MessageBox")]
     [InlineData(typeof(MessageAgree), "UI/Prefabs/MessageAgree")]
+    [InlineData(typeof(SettingPopupPanel), "UI/Prefabs/SettingPopupPanel")]
+    [InlineData(typeof(CheatingBox), "UI/Prefabs/CheatingBox")]
     [InlineData(typeof(Tips), "UI/Prefabs/tips")]
     [InlineData(typeof(TokenBox), "UI/Prefabs/TokenBox")]
     public void Every_child_accessor_finds_its_object_and_component_in_the_template(Type screen, string template)

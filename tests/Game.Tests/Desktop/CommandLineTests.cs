@@ -18,7 +18,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30", "--show", "MessageBox"]);
+        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30", "--show", "MessageBox", "--developer"]);
         Assert.Equal((800, 600), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
         Assert.Equal(-7, options.Seed);
@@ -26,7 +26,12 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotFile);
         Assert.Equal(30, options.ScreenshotFrames);
         Assert.Equal("MessageBox", options.ShowScreen);
+        Assert.True(options.Developer);
+        Assert.False(CommandLine.Parse([]).Developer);
     }
+
+    [Fact]
+    public void The_help_lists_the_developer_switch() => Assert.Contains("--developer", CommandLine.Usage);
 
     [Fact]
     public void Help_anywhere_wins_over_mistakes() =>
@@ -46,6 +51,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames N.")]
     [InlineData("--frames 5", "--frames is only used with --screenshot FILE.")]
     [InlineData("--lang klingon", "--lang expects one of ")]
+    [InlineData("--developer --developer", "--developer is given more than once.")]
     public void Mistakes_name_the_option_they_concern(string args, string expectedStart)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));
