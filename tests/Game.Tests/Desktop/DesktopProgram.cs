@@ -46,7 +46,10 @@ internal static class DesktopProgram
     public static Result Run(params string[] args) => Run(static _ => { }, args);
 
     /// <summary>Runs the program with <paramref name="adjustEnvironment"/> applied to the inherited environment.</summary>
-    public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
+    public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args) => Run(adjustEnvironment, null, args);
+
+    /// <summary>Runs the program; <paramref name="whileRunning"/>, when given, runs beside it (a player's clicks) until it returns.</summary>
+    public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, Action<Process>? whileRunning, params string[] args)
     {
         Assert.True(File.Exists(Path), $"The desktop program is not built at {Path}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -64,6 +67,7 @@ internal static class DesktopProgram
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(GiveUpAfter))
         {
             process.Kill(entireProcessTree: true);
