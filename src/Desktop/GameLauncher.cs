@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
 using Engine.RaylibBackend;
+using Game;
 using Game.Data;
 using Game.Framework;
 using Game.Shell;
@@ -87,8 +88,7 @@ internal static class GameLauncher
             SystemLanguage.Current = language;
         DeveloperSwitch.IsOn = options.Developer;
         host.Graphics.ScreenClearColor = Cream;
-        GameRuntime.Begin(host);
-        ConfigManager.Use(host);
+        GameComposition.Begin(host);
         host.Scenes.Load(StartSceneName);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)

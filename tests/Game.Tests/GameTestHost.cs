@@ -1,9 +1,8 @@
-using Game.Framework;
 using TestSupport;
 
 namespace Game.Tests;
 
-/// <summary>A headless host that the game's single instances are bound to, fresh for each test.</summary>
+/// <summary>A headless host that the game is composed on, as the program composes it, fresh for each test.</summary>
 public static class GameTestHost
 {
     /// <summary>
@@ -14,7 +13,18 @@ public static class GameTestHost
     {
         var t = new TestHost(contentFolder: contentFolder, wallClock: wallClock, dataFolder: dataFolder);
         t.Backend.Renderer.Rasterize = rasterize;
-        GameRuntime.Begin(t.Host);
+        GameComposition.Begin(t.Host);
         return t;
+    }
+
+    /// <summary>
+    /// The shared UI stage (one overlay canvas on the reference size) over a game host, after one frame, so the
+    /// canvas has been fitted and the game's per-frame services have run once.
+    /// </summary>
+    public static UiStage Ui(string? contentFolder = null)
+    {
+        var stage = new UiStage(Create(contentFolder));
+        stage.Test.Step();
+        return stage;
     }
 }

@@ -48,6 +48,9 @@ public sealed class TestHost : IDisposable
 
     public CaptureLogSink Log { get; } = new();
 
+    /// <summary>Presses, moves, releases, taps, drags and gestures through the headless input device.</summary>
+    public PointerScript Pointer => field ??= new PointerScript(this);
+
     public string DataFolder { get; }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>; the real clock advances by the same amount.</summary>

@@ -1,5 +1,8 @@
 namespace Engine.Core;
 
+// The one place the engine makes a random generator (and reads the tick count for an unseeded run's seed).
+#pragma warning disable RS0030
+
 /// <summary>The host's one random source; seeded runs repeat exactly.</summary>
 public sealed class GameRandom
 {

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 
+// The one place the engine reads the machine's clocks; everything else asks the host's clocks.
+#pragma warning disable RS0030
+
 namespace Engine.Time;
 
 /// <summary>The real clocks of a running game.</summary>

@@ -10,7 +10,11 @@ namespace Engine.UI;
 public class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = [];
-    private readonly List<Action<T>> _calling = [];
+
+    // One snapshot per nesting depth: a listener that raises this event again gets its own list, so the outer
+    // call's snapshot is untouched and its remaining listeners still run. The lists are kept for the next call.
+    private readonly List<List<Action<T>>> _snapshots = [];
+    private int _depth;
 
     public int ListenerCount => _listeners.Count;
 
@@ -20,25 +24,37 @@ public class UIEvent<T>
 
     public void RemoveAllListeners() => _listeners.Clear();
 
-    /// <summary>Calls every listener with <paramref name="value"/>; listeners added or removed meanwhile take effect next time.</summary>
+    /// <summary>
+    /// Calls every listener with <paramref name="value"/>, each once and in order, also when a listener raises this
+    /// event again; listeners added or removed meanwhile take effect next time.
+    /// </summary>
     public void Invoke(T value, Log log)
     {
         if (_listeners.Count == 0)
             return;
-        _calling.Clear();
-        _calling.AddRange(_listeners);
-        for (var i = 0; i < _calling.Count; i++)
+        if (_depth == _snapshots.Count)
+            _snapshots.Add([]);
+        var calling = _snapshots[_depth];
+        calling.AddRange(_listeners);
+        _depth++;
+        try
         {
-            try
+            for (var i = 0; i < calling.Count; i++)
             {
-                _calling[i](value);
-            }
-            catch (Exception e)
-            {
-                log.Exception(e, "UI event listener");
+                try
+                {
+                    calling[i](value);
+                }
+                catch (Exception e)
+                {
+                    log.Exception(e, "UI event listener");
+                }
             }
         }
-
-        _calling.Clear();
+        finally
+        {
+            _depth--;
+            calling.Clear();
+        }
     }
 }

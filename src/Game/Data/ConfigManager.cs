@@ -10,6 +10,17 @@ namespace Game.Data;
 /// </summary>
 public static class ConfigManager
 {
+    // A new game reads its tables from its own host's content, in the language of its start.
+    static ConfigManager() => GameRuntime.OnReset(static () =>
+    {
+        onLanguageConvert = null;
+        sLoadText = null;
+        sLog = null;
+        sInitialized = false;
+        foreach (var table in Tables)
+            table.Forget();
+    });
+
     /// <summary>The content folder of the tables: table "DressUpTemplate" is the resource "Tables/DressUpTemplate".</summary>
     public const string TableFolder = "Tables/";
 

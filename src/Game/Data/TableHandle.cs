@@ -7,12 +7,13 @@ public sealed class TableHandle
     private readonly Func<IReadOnlyList<TableColumn>> _columns;
     private readonly Func<IEnumerable<object>> _rows;
 
-    private TableHandle(Type rowType, Action<string?> setSerializeCsv, Action serialize, Func<string?> text,
+    private TableHandle(Type rowType, Action<string?> setSerializeCsv, Action serialize, Action forget, Func<string?> text,
         Func<IReadOnlyList<TableColumn>> columns, Func<IEnumerable<object>> rows)
     {
         RowType = rowType;
         SetSerializeCsv = setSerializeCsv;
         Serialize = serialize;
+        Forget = forget;
         _text = text;
         _columns = columns;
         _rows = rows;
@@ -20,7 +21,7 @@ public sealed class TableHandle
 
     public static TableHandle Of<T>()
         where T : TableRow<T>, new() =>
-        new(typeof(T), TableRow<T>.SetSerializeCsv, TableRow<T>.Serialize, static () => TableRow<T>.sCSV,
+        new(typeof(T), TableRow<T>.SetSerializeCsv, TableRow<T>.Serialize, TableRow<T>.Forget, static () => TableRow<T>.sCSV,
             static () => TableSchema<T>.Columns, static () => TableRow<T>.Dic().Values);
 
     /// <summary>The table class's name, which is its resource name (except the string table's).</summary>
@@ -31,6 +32,8 @@ public sealed class TableHandle
     public Action<string?> SetSerializeCsv { get; }
 
     public Action Serialize { get; }
+
+    public Action Forget { get; }
 
     /// <summary>The text handed over by the loader, or null.</summary>
     public string? Text => _text();

@@ -33,6 +33,13 @@ public abstract class TableRow<T>
         sInitialized = false;
     }
 
+    /// <summary>Drops the text and the rows, as before the loader first ran.</summary>
+    public static void Forget()
+    {
+        SetSerializeCsv(null);
+        msData.Clear();
+    }
+
     /// <summary>
     /// Parses the text if not yet done, running the loader first. A broken row stops the parse there and throws
     /// <see cref="TableParseException"/>; the rows before it stay and the table counts as parsed.

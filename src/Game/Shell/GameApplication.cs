@@ -39,6 +39,8 @@ public class GameApplication : OrbApplicationImp
     {
         _instance = this;
         base.OnCreate();
+        // From here on buttons tap through the facade, which knows the haptics switch and the device.
+        GameParts.Use(GameParts.States, this);
         ConfigManager.onLanguageConvert = ConvertLanguage;
         SetFrameRate(TargetFrameRate);
         SampleSound2D.OnKey2Audio = Sound2DKey2AudioProxy.OnKey2Audio;

@@ -13,7 +13,7 @@ namespace Game.Shell;
 /// (<see cref="OrbApplicationStandaloneImp"/>); the running instance is <see cref="GameApplication.Instance"/>.
 /// Its object lives for the whole run. Main thread only: native messages arrive there too.
 /// </summary>
-public abstract partial class OrbApplication : Behaviour
+public abstract partial class OrbApplication : Behaviour, IHaptics
 {
     /// <summary>The object name the native layer sends its messages to.</summary>
     public const string ObjectName = "__orbapplication__";

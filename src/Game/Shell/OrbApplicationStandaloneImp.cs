@@ -20,6 +20,8 @@ public class OrbApplicationStandaloneImp : OrbApplication
     /// <summary>Stands in for the native layer's key-value store.</summary>
     public readonly Dictionary<string, string> gameKeyValueMap = [];
 
+    private static readonly StandaloneHaptics sHaptics = new();
+
     private bool mWarnedChannel;
     private bool mQuitting;
 
@@ -124,7 +126,7 @@ public class OrbApplicationStandaloneImp : OrbApplication
 
     public override bool CanRateInGame() => false;
 
-    public override void TapticImpact(TapticImpactType type) => Host.Log.Info("TapticImpact => " + type);
+    public override void TapticImpact(TapticImpactType type) => sHaptics.TapticImpact(type);
 
     public override void Share(string? text, string imagePath) => Host.Log.Info(string.Format("{0} -  {1}", text, imagePath));
 

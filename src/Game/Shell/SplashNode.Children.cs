@@ -23,8 +23,6 @@ public partial class SplashNode
     private UGUIEvent? mATT_UGUIEvent;
     private Image? mAgeTip_Image;
 
-    public GameObject ccSplashNode => GameObject;
-
     public GameObject? ccCanvas => OrbUtils.CachedChild(ref mCanvas, GameObject, "Canvas");
 
     public GameObject? ccLogoNode => OrbUtils.CachedChild(ref mLogoNode, GameObject, "LogoNode");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -14,7 +15,7 @@ public class DrawListTests
     [Fact]
     public void A_default_image_without_a_sprite_draws_one_plain_quad_in_pixels()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         ui.Image("Plain", new Vector2(200f, 100f), color: Red);
 
         ui.Test.Step();
@@ -43,7 +44,7 @@ public class DrawListTests
     [MemberData(nameof(OrderCases))]
     public void Groups_draw_by_sorting_order_then_hierarchy_with_later_siblings_above(string setup, string expected)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var first = ui.Image("R", new Vector2(10f), color: Red);
         var second = ui.Image("G", new Vector2(10f), color: Green);
         var secondCanvas = new GameObject(ui.Host, "Second");
@@ -79,7 +80,7 @@ public class DrawListTests
     [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var outer = ui.Rect("Outer", new Vector2(100f));
         outer.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var inner = ui.Rect("Inner", new Vector2(100f), outer.GameObject);
@@ -101,7 +102,7 @@ public class DrawListTests
     [Fact]
     public void A_rect_mask_clips_its_children_and_drops_quads_entirely_outside()
     {
-        using var ui = new UiFixture(rasterize: true);
+        using var ui = UiStage.OnEngine(rasterize: true);
         var viewport = ui.Rect("Viewport", new Vector2(200f, 200f));
         viewport.GameObject.AddComponent<RectMask>();
         ui.Image("Wide", new Vector2(400f, 40f), viewport.GameObject, color: Red);
@@ -121,7 +122,7 @@ public class DrawListTests
     [Fact]
     public void Images_sharing_a_texture_and_material_batch_together()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var texture = new Texture(8, 8, "atlas");
         var left = Sprite.FromTexture(texture, new Vector2(0.5f));
         for (var i = 0; i < 20; i++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -9,7 +10,7 @@ public class ImageTests
     [Fact]
     public void A_sliced_image_keeps_its_corners_and_stretches_the_middle()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var texture = new Texture(30, 30);
         var image = ui.Image("Panel", new Vector2(300f, 200f));
         image.Sprite = new Sprite(texture, new RectF(0, 0, 30, 30), new Vector2(0.5f), new Vector4(10, 10, 10, 10));
@@ -27,7 +28,7 @@ public class ImageTests
     [Fact]
     public void A_sliced_image_smaller_than_its_borders_shrinks_them_in_proportion()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("Tiny", new Vector2(10f, 40f));
         image.Sprite = new Sprite(new Texture(30, 30), new RectF(0, 0, 30, 30), new Vector2(0.5f), new Vector4(10, 10, 10, 10));
         image.Type = ImageType.Sliced;
@@ -54,7 +55,7 @@ public class ImageTests
     [MemberData(nameof(FillCases))]
     public void A_filled_image_covers_its_amount(FillMethod method, int origin, float amount, int expectedPixels, int mustCover)
     {
-        using var ui = new UiFixture(100, 100, rasterize: true);
+        using var ui = UiStage.OnEngine(100, 100, rasterize: true);
         ui.Canvas.GetComponent<CanvasScaler>()!.Enabled = false;
         var image = ui.Image("Bar", new Vector2(100f, 100f), color: new Color(1f, 0f, 0f));
         image.Type = ImageType.Filled;
@@ -80,7 +81,7 @@ public class ImageTests
     [Fact]
     public void A_tiled_image_repeats_its_sprite_and_cuts_the_last_tile()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("Floor", new Vector2(50f, 20f));
         image.Sprite = Sprite.FromTexture(new Texture(20, 20), new Vector2(0.5f));
         image.Type = ImageType.Tiled;
@@ -95,7 +96,7 @@ public class ImageTests
     [Fact]
     public void Preserve_aspect_fits_the_sprite_and_set_native_size_takes_its_size()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("Icon", new Vector2(200f, 100f));
         image.Sprite = Sprite.FromTexture(new Texture(40, 20), new Vector2(0.5f));
         image.PreserveAspect = true;
@@ -111,7 +112,7 @@ public class ImageTests
     [Fact]
     public void Mesh_modifiers_change_and_extend_the_built_quads()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("Underlined", new Vector2(100f, 20f));
         image.GameObject.AddComponent<Underline>();
 

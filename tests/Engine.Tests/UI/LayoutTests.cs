@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Text;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -9,7 +10,7 @@ public class LayoutTests
     [Fact]
     public void A_horizontal_group_places_children_with_padding_and_spacing_and_a_fitter_sizes_the_content()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var content = ui.Rect("Content", new Vector2(10f, 120f));
         var group = content.GameObject.AddComponent<HorizontalLayoutGroup>();
         group.Padding = new RectPadding(10f, 20f, 5f, 5f);
@@ -29,7 +30,7 @@ public class LayoutTests
     [Fact]
     public void A_vertical_group_controlling_sizes_shares_space_by_preferred_then_flexible_sizes()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var column = ui.Rect("Column", new Vector2(200f, 400f));
         var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
         group.ChildControlWidth = true;
@@ -49,7 +50,7 @@ public class LayoutTests
     [Fact]
     public void A_grid_fills_rows_from_the_upper_left_and_reports_its_height()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var grid = ui.Rect("Grid", new Vector2(330f, 10f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(100f, 80f);
@@ -69,7 +70,7 @@ public class LayoutTests
     [Fact]
     public void Layout_reruns_only_when_inputs_change_and_picks_up_added_and_hidden_children()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var list = ui.Rect("List", new Vector2(300f, 10f));
         list.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 10f;
         list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Platform;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -28,7 +29,7 @@ public class PointerEventTests
     [MemberData(nameof(RaycastCases))]
     public void Raycasts_respect_targets_groups_sorting_raycasters_and_masks(string setup, string expected)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         ui.Image("Bottom", new Vector2(300f));
         var top = ui.Image("Top", new Vector2(100f));
         var otherCanvas = new GameObject(ui.Host, "OtherCanvas");
@@ -80,7 +81,7 @@ public class PointerEventTests
     [Fact]
     public void RaycastAll_lists_every_hit_topmost_first()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         ui.Image("Bottom", new Vector2(300f));
         ui.Image("Middle", new Vector2(200f));
         ui.Image("Top", new Vector2(100f));
@@ -94,7 +95,7 @@ public class PointerEventTests
     [Fact]
     public void A_click_arrives_after_a_drag_with_the_dragging_flag_set()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var recorder = ui.Image("Icon", new Vector2(200f)).GameObject.AddComponent<AllRecorder>();
 
         Gesture(ui, Centre, Centre + new Vector2(15f, 0f), Centre + new Vector2(30f, 0f));
@@ -107,7 +108,7 @@ public class PointerEventTests
     [InlineData(10f, "Icon:down Icon:init Icon:begin Icon:drag Icon:up Icon:click(dragging) Icon:end")]
     public void A_drag_begins_once_the_pointer_is_10_pixels_from_the_press(float distance, string expected)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var recorder = ui.Image("Icon", new Vector2(200f)).GameObject.AddComponent<AllRecorder>();
 
         Gesture(ui, Centre, Centre + new Vector2(0f, distance));
@@ -128,7 +129,7 @@ public class PointerEventTests
     [MemberData(nameof(BubbleCases))]
     public void Handlers_bubble_to_the_first_ancestor_that_takes_the_event_kind(string leaf, string mid, string root, string expected)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var log = new List<string>();
         var rootRect = ui.Rect("Root", new Vector2(300f));
         var midRect = ui.Rect("Mid", new Vector2(300f), rootRect.GameObject);
@@ -149,7 +150,7 @@ public class PointerEventTests
     [InlineData("up", "Icon:down Icon:init Icon:begin Icon:drag Icon:drag Icon:up")]
     public void Clearing_the_targets_mid_gesture_stops_the_later_drag_up_and_click(string clearAt, string expected)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var recorder = ui.Image("Icon", new Vector2(200f)).GameObject.AddComponent<AllRecorder>();
         recorder.ClearTargetsAt = clearAt;
 
@@ -161,7 +162,7 @@ public class PointerEventTests
     [Fact]
     public void A_drag_taken_by_an_ancestor_sends_the_press_target_its_up_and_cancels_the_click()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var log = new List<string>();
         var list = ui.Rect("List", new Vector2(400f));
         list.GameObject.AddComponent<DragRecorder>().Log = log;
@@ -177,7 +178,7 @@ public class PointerEventTests
     [Fact]
     public void The_record_tracks_positions_targets_and_the_object_under_the_pointer()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var icon = ui.Image("Icon", new Vector2(100f)).GameObject;
         icon.AddComponent<AllRecorder>();
         var input = ui.Test.Backend.Input;
@@ -203,7 +204,7 @@ public class PointerEventTests
     [Fact]
     public void Other_buttons_keep_their_own_gesture_and_id()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var recorder = ui.Image("Icon", new Vector2(100f)).GameObject.AddComponent<AllRecorder>();
         var input = ui.Test.Backend.Input;
         input.PointerPosition = Centre;
@@ -219,7 +220,7 @@ public class PointerEventTests
     [Fact]
     public void A_failing_handler_is_logged_and_the_gesture_goes_on()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var icon = ui.Image("Icon", new Vector2(100f)).GameObject;
         icon.AddComponent<Throwing>();
         var recorder = icon.AddComponent<AllRecorder>();
@@ -233,7 +234,7 @@ public class PointerEventTests
     [Fact]
     public void Buttons_click_only_while_interactable_and_toggles_in_a_group_keep_one_on()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var button = ui.Image("Button", new Vector2(100f), position: new Vector2(0f, 300f)).GameObject.AddComponent<Button>();
         var clicks = 0;
         button.OnClick.AddListener(_ => clicks++);
@@ -263,22 +264,7 @@ public class PointerEventTests
     }
 
     /// <summary>Press at the first point, move through the others one frame each, release at the last.</summary>
-    internal static void Gesture(UiFixture ui, params Vector2[] points)
-    {
-        var input = ui.Test.Backend.Input;
-        input.PointerPosition = points[0];
-        ui.Test.Step();
-        input.Press();
-        ui.Test.Step();
-        for (var i = 1; i < points.Length; i++)
-        {
-            input.PointerPosition = points[i];
-            ui.Test.Step();
-        }
-
-        input.Release();
-        ui.Test.Step();
-    }
+    internal static void Gesture(UiStage ui, params Vector2[] points) => ui.Test.Pointer.Gesture(points);
 
     private static void AddHandlers(GameObject target, string kinds, List<string> log)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -27,7 +28,7 @@ public class RectTransformTests
     [MemberData(nameof(AnchorCases))]
     public void Anchors_and_pivots_place_rectangles_at_any_window_aspect(int width, int height, string element, float x, float y, float w, float h)
     {
-        using var ui = new UiFixture(width, height);
+        using var ui = UiStage.OnEngine(width, height);
         var rect = ui.Rect(element, Vector2.Zero);
         switch (element)
         {
@@ -62,7 +63,7 @@ public class RectTransformTests
     [Fact]
     public void A_resized_window_resizes_the_canvas_and_moves_anchored_children_in_the_layout_phase()
     {
-        using var ui = new UiFixture(576, 960);
+        using var ui = UiStage.OnEngine(576, 960);
         var badge = ui.Rect("Badge", new Vector2(100f, 50f));
         badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
         Assert.Equal(new Vector2(768f, 1280f), ui.Root.Rect.Size);
@@ -77,7 +78,7 @@ public class RectTransformTests
     [Fact]
     public void Moving_the_transform_directly_moves_the_anchored_position_and_reparenting_keeps_what_was_asked()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var panel = ui.Rect("Panel", new Vector2(400f, 400f));
         panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
         panel.AnchoredPosition = new Vector2(300f, 300f);
@@ -101,7 +102,7 @@ public class RectTransformTests
     [Fact]
     public void Screen_points_map_to_local_points_on_overlay_and_camera_canvases_alike()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var target = ui.Rect("Target", new Vector2(200f, 100f), position: new Vector2(100f, -200f));
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(target, new Vector2(288f + 75f, 480f - 150f), null, out var local));
         Assert.Equal(0f, local.X, 3);
@@ -125,7 +126,7 @@ public class RectTransformTests
     [Fact]
     public void A_rectangle_seen_edge_on_does_not_map()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var target = ui.Rect("EdgeOn", new Vector2(200f, 100f));
         target.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
@@ -136,7 +137,7 @@ public class RectTransformTests
     [Fact]
     public void The_safe_area_is_the_whole_screen_on_the_desktop_and_shrinks_by_a_simulated_notch()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         Assert.Equal(new RectF(0f, 0f, 576f, 960f), ui.Host.UI.SafeArea);
 
         ui.Host.UI.SimulatedSafeAreaInsets = new SafeAreaInsets(0f, 34f, 0f, 52f);

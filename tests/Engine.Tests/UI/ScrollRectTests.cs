@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -9,7 +10,7 @@ public class ScrollRectTests
     private static readonly Vector2 Centre = new(288f, 480f);
 
     /// <summary>A 300 x 400 viewport over a 300 x 1200 column of twelve 100-unit cells, top-aligned.</summary>
-    private static (ScrollRect Scroll, RectTransform Content, Image[] Cells) VerticalList(UiFixture ui)
+    private static (ScrollRect Scroll, RectTransform Content, Image[] Cells) VerticalList(UiStage ui)
     {
         var view = ui.Image("Viewport", new Vector2(300f, 400f));
         view.GameObject.AddComponent<RectMask>();
@@ -30,8 +31,8 @@ public class ScrollRectTests
     [Fact]
     public void A_scroll_rect_driven_from_outside_scrolls_as_if_dragged_directly()
     {
-        using var direct = new UiFixture();
-        using var relayed = new UiFixture();
+        using var direct = UiStage.OnEngine();
+        using var relayed = UiStage.OnEngine();
         var (_, directContent, _) = VerticalList(direct);
         var (relayScroll, relayContent, relayCells) = VerticalList(relayed);
         relayCells[1].GameObject.AddComponent<DragRelay>().Target = relayScroll;
@@ -53,7 +54,7 @@ public class ScrollRectTests
     [Fact]
     public void Inertia_carries_the_content_on_after_the_release_until_stopped()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var (scroll, content, _) = VerticalList(ui);
 
         PointerEventTests.Gesture(ui, Centre, Centre + new Vector2(0f, 10f), Centre + new Vector2(0f, 60f), Centre + new Vector2(0f, 110f));
@@ -70,7 +71,7 @@ public class ScrollRectTests
     [Fact]
     public void The_normalized_position_reads_and_writes_at_any_time_and_raises_value_changed_once_per_change()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var (scroll, content, _) = VerticalList(ui);
         var changes = new List<Vector2>();
         scroll.OnValueChanged.AddListener(changes.Add);
@@ -92,7 +93,7 @@ public class ScrollRectTests
     [Fact]
     public void A_list_built_this_frame_already_scrolls_by_its_laid_out_size()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var (scroll, content, _) = VerticalList(ui);
         for (var i = 0; i < 8; i++)
             ui.Image("Extra" + i, new Vector2(300f, 100f), content.GameObject);
@@ -105,7 +106,7 @@ public class ScrollRectTests
     [Fact]
     public void Content_pulled_past_an_end_gives_way_less_than_the_pull_and_springs_back()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var (_, content, _) = VerticalList(ui);
 
         // Down 140 pixels past the top end after the drag began: a pull of 186.7 units.
@@ -128,7 +129,7 @@ public class ScrollRectTests
     [Fact]
     public void A_disabled_scroll_rect_ignores_drags_and_the_wheel_scrolls_an_enabled_one()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var (scroll, content, _) = VerticalList(ui);
         scroll.Enabled = false;
 

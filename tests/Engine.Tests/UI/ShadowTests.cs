@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -11,7 +12,7 @@ public sealed class ShadowTests
     [InlineData("sliced image")]
     public void A_shadow_is_a_moved_copy_drawn_beneath_its_graphic(string kind)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var graphic = Graphic(ui, kind);
         graphic.Color = new Color(1f, 1f, 1f, 0.5f);
         var own = graphic.Mesh.Vertices.ToArray();
@@ -39,7 +40,7 @@ public sealed class ShadowTests
     [Fact]
     public void An_outline_is_four_diagonal_copies_and_leaves_the_texts_indices_as_built()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var text = ui.Text("Label", new Vector2(400f, 100f), "a<quad name=heart size=30 pivotY=0.5 width=1 />");
         var own = text.Mesh[0].Position;
         var outline = text.GameObject.AddComponent<Outline>();
@@ -60,7 +61,7 @@ public sealed class ShadowTests
     [Fact]
     public void Turning_an_effect_off_or_changing_it_builds_the_graphic_again()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("Plain", new Vector2(100f, 50f));
         var shadow = image.GameObject.AddComponent<Shadow>();
         var first = image.Mesh[0].Position;
@@ -73,7 +74,7 @@ public sealed class ShadowTests
         Assert.Equal((first + new Vector2(9f, 1f), 1), (moved, off)); // from the default (1, -1) to (10, 0)
     }
 
-    private static Graphic Graphic(UiFixture ui, string kind)
+    private static Graphic Graphic(UiStage ui, string kind)
     {
         if (kind == "text")
             return ui.Text("Label", new Vector2(400f, 100f), "ab");

@@ -48,10 +48,8 @@ public sealed class TextSampleTests
 
         for (var i = 0; i < rows; i++)
             Assert.True(plain[i].TextMesh.QuadCount >= SampleSentences.All[i].Text.Length / 3, SampleSentences.All[i].Language);
-        var folder = Path.Combine(ContentFolders.RepositoryRoot, "screenshots");
-        Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, "text-languages.png"), PngEncoder.Encode(test.Backend.Renderer.CaptureScreen()));
-        File.WriteAllBytes(Path.Combine(folder, "text-atlas.png"), PngEncoder.Encode(test.Host.UI.DefaultFont!.Atlas.Texture.Pixels));
+        Screenshots.Save("", "text-languages", test.Backend.Renderer.CaptureScreen());
+        Screenshots.Save("", "text-atlas", test.Host.UI.DefaultFont!.Atlas.Texture.Pixels);
     }
 
     private static Text Label(GameObject canvas, string value, int row, Color color, FontStyle style)

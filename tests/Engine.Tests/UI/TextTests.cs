@@ -17,7 +17,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void The_stream_is_the_text_engines_quads_in_its_corner_order_drawn_from_the_atlas()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var text = ui.Text("Label", new Vector2(400f, 100f), "ab c<quad name=heart size=30 pivotY=0.5 width=1 />");
 
         ui.Test.Step();
@@ -77,7 +77,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void Layout_sizes_a_text_to_its_preferred_width_and_to_the_height_of_its_wrapped_lines()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var label = ui.Text("Label", new Vector2(10f, 10f), "Short");
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         var fitter = label.GameObject.AddComponent<ContentSizeFitter>();
@@ -110,7 +110,7 @@ public sealed class TextTests : IDisposable
     [MemberData(nameof(SettingCases))]
     public void A_changed_setting_rebuilds_the_text(string setting)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var text = ui.Text("Label", new Vector2(300f, 200f), "<color=#FF0000>Hello</color> there, my friend");
         text.FontSize = 30;
         var before = Snapshot(text);
@@ -166,7 +166,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_text_is_built_again_when_the_atlas_moves_its_glyphs()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var label = ui.Text("Label", new Vector2(300f, 60f), "ab");
         ui.Test.Step();
         var before = label.Mesh.Vertices.ToArray();
@@ -189,7 +189,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void Glyphs_are_rasterised_at_the_canvas_scale_and_again_when_the_window_changes()
     {
-        using var ui = new UiFixture(576, 960);
+        using var ui = UiStage.OnEngine(576, 960);
         var label = ui.Text("Label", new Vector2(300f, 120f), "H");
         label.FontSize = 60;
         ui.Test.Step();

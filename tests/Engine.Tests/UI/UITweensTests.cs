@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Graphics;
 using Engine.Tweening;
 using Engine.UI;
+using TestSupport;
 
 namespace Engine.Tests.UI;
 
@@ -13,7 +14,7 @@ public sealed class UITweensTests
     [Fact]
     public void A_fade_changes_only_the_alpha_and_dies_with_its_graphic()
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("bg", new Vector2(100f), color: new Color(0.2f, 0.4f, 0.6f, 0f));
         image.FadeTo(1f, 1f).SetEase(Ease.Linear);
 
@@ -38,7 +39,7 @@ public sealed class UITweensTests
     [InlineData("size", "<125, 87.5>")]
     public void Ui_tweens_move_their_property_and_die_with_their_target(string helper, string expectedAtAQuarter)
     {
-        using var ui = new UiFixture();
+        using var ui = UiStage.OnEngine();
         var image = ui.Image("box", new Vector2(100f), color: Color.Clear);
         var rect = image.RectTransform;
         var group = image.GameObject.AddComponent<CanvasGroup>();

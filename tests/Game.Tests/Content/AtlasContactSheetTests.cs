@@ -50,8 +50,7 @@ public sealed class AtlasContactSheetTests
         test.Step(2);
 
         var screen = test.Backend.Renderer.CaptureScreen();
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "atlases")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, "contact-sheet.png"), PngEncoder.Encode(screen));
+        Screenshots.Save("atlases", "contact-sheet", screen);
         foreach (var (name, area) in cells)
             Assert.True(DistinctColours(screen, area) > 8, $"'{name}' drew next to nothing in its cell");
         Assert.Empty(test.Warnings);

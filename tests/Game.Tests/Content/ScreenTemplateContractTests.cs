@@ -14,14 +14,32 @@ namespace Game.Tests.Content;
 [Collection(TablesCollection.Name)]
 public sealed class ScreenTemplateContractTests
 {
+    /// <summary>
+    /// Every type of the game with a root accessor ("cc" + its own name, the template's root), each with the
+    /// template it is made from: its TemplatePath where it names one, else the screen manager's path for its name.
+    /// </summary>
+    public static TheoryData<Type, string> Screens()
+    {
+        var rows = new TheoryData<Type, string>();
+        foreach (var type in typeof(UIPanel).Assembly.GetTypes().Where(HasRootAccessor).OrderBy(t => t.Name, StringComparer.Ordinal))
+        {
+            var path = type.GetField("TemplatePath", BindingFlags.Public | BindingFlags.Static)?.GetRawConstantValue() as string;
+            rows.Add(type, path ?? UIPanelManager.GetUIResPath(type.Name));
+        }
+
+        return rows;
+    }
+
+    [Fact]
+    public void The_screens_are_found_by_themselves()
+    {
+        var found = Screens().Select(row => (Type)row[0]).ToList();
+        Assert.Contains(typeof(ConfirmTipDialog), found);
+        Assert.Contains(typeof(Tips), found);
+    }
+
     [Theory]
-    [InlineData(typeof(ConfirmTipDialog), "UI/Prefabs/ConfirmTipDialog")]
-    [InlineData(typeof(MessageBox), "UI/Prefabs/MessageBox")]
-    [InlineData(typeof(MessageAgree), "UI/Prefabs/MessageAgree")]
-    [InlineData(typeof(SettingPopupPanel), "UI/Prefabs/SettingPopupPanel")]
-    [InlineData(typeof(CheatingBox), "UI/Prefabs/CheatingBox")]
-    [InlineData(typeof(Tips), "UI/Prefabs/tips")]
-    [InlineData(typeof(TokenBox), "UI/Prefabs/TokenBox")]
+    [MemberData(nameof(Screens))]
     public void Every_child_accessor_finds_its_object_and_component_in_the_template(Type screen, string template)
     {
         using var s = Framework.ScreenStage.WithGameContent();
@@ -42,6 +60,10 @@ public sealed class ScreenTemplateContractTests
             Assert.True(CountNamed(root, name) == 1, $"{template} has more than one object named '{name}'.");
         }
     }
+
+    private static bool HasRootAccessor(Type type) =>
+        typeof(Component).IsAssignableFrom(type) && !type.IsAbstract &&
+        type.GetProperty("cc" + type.Name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly) is not null;
 
     private static int CountNamed(GameObject node, string name)
     {

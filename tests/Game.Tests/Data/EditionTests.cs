@@ -42,7 +42,7 @@ public sealed class EditionTests
     {
         using var t = GameTestHost.Create();
         using var tables = new FixtureTables(new Dictionary<string, string>()); // every table missing, so empty
-        GameApplication.StartupState = Game.Framework.GameStateName.None;
+        GameApplication.StartupState = GameStateName.None;
         new Engine.Core.GameObject(t.Host, "Application").AddComponent<Shell.RecordingGameApplication>();
         t.ExpectError("DifferenceTemplate has no rows");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using TestSupport;
 
 namespace Game.Tests.Framework;
 
@@ -26,7 +27,7 @@ public sealed class CustomButtonTests
             Stage.Test.Step();
         }
 
-        public UiStage Stage { get; } = new();
+        public UiStage Stage { get; } = GameTestHost.Ui();
 
         public CustomButton Button { get; }
 

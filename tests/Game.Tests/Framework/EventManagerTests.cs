@@ -1,4 +1,5 @@
 using Game.Framework;
+using TestSupport;
 
 namespace Game.Tests.Framework;
 
@@ -108,5 +109,13 @@ public sealed class EventManagerTests
         EventManager.Instance.OnEvent("Nobody");
         EventManager.Instance.RemoveEvent("Nobody", _ => { });
         Assert.Empty(t.Log.Entries);
+    }
+
+    [Fact]
+    public void A_frame_with_nothing_queued_allocates_nothing()
+    {
+        using var t = GameTestHost.Create();
+        EventManager.Instance.AddEvent("X", _ => { });
+        Assert.Equal(0, Allocations.Of(EventManager.Instance.Update));
     }
 }

@@ -17,6 +17,24 @@ public sealed class GameUtilsTests
         Assert.Null(GameUtils.LoadJson(GameUtils.persistentDataPath + "/CharacterData/none.txt"));
     }
 
+    [Theory]
+    [InlineData("json", "/CharacterData", "/character.txt")]
+    [InlineData("json", "/CharacterData/", "character.txt")]
+    [InlineData("json", "/Diy", "_1.txt")]
+    [InlineData("png", "/TwitterInfo/Photos", "/1.png")]
+    [InlineData("png", "/Diy", "_1.png")]
+    public void Saves_make_the_folder_they_are_given_and_write_the_file(string kind, string folder, string lastName)
+    {
+        using var t = GameTestHost.Create();
+        var path = GameUtils.persistentDataPath + folder;
+        if (kind == "json")
+            GameUtils.SaveJson(JsonNode.Parse("[1]"), path, lastName);
+        else
+            GameUtils.SaveTexture(new Texture(4, 4), path, lastName);
+        Assert.True(Directory.Exists(path), "the folder " + folder);
+        Assert.True(File.Exists(path + lastName), "the file " + folder + lastName);
+    }
+
     [Fact]
     public void A_json_file_that_does_not_parse_is_moved_aside_with_a_warning_and_reads_as_missing()
     {

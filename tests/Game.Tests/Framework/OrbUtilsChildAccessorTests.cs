@@ -11,6 +11,8 @@ public sealed class OrbUtilsChildAccessorTests
     {
         private GameObject? mx;
         private Image? mx_Image;
+        private Transform? mxTransform;
+        private Image[]? mx_Image_Array;
 
         public int Searches;
 
@@ -25,6 +27,10 @@ public sealed class OrbUtilsChildAccessorTests
         }
 
         public Image? ccx_Image => OrbUtils.CachedComponent(ref mx_Image, ccx);
+
+        public Transform? ccxTransform => OrbUtils.CachedTransform(ref mxTransform, ccx);
+
+        public Image[]? ccx_Image_Array => OrbUtils.CachedComponents(ref mx_Image_Array, ccx);
     }
 
     [Fact]
@@ -63,5 +69,28 @@ public sealed class OrbUtilsChildAccessorTests
         Assert.Same(image, owner.ccx_Image);
         Assert.Same(image, owner.ccx_Image);
         Assert.Equal(3, owner.Searches);
+    }
+
+    [Fact]
+    public void A_transform_accessor_follows_its_child_and_an_array_accessor_keeps_its_first_answer_even_empty()
+    {
+        using var t = GameTestHost.Create();
+        var root = new GameObject(t.Host, "Root");
+        var owner = new Owner(root);
+        Assert.Null(owner.ccxTransform);
+        Assert.Null(owner.ccx_Image_Array);
+
+        var first = new GameObject(t.Host, "x", root);
+        Assert.Same(first.Transform, owner.ccxTransform);
+        var empty = owner.ccx_Image_Array;
+        Assert.NotNull(empty);
+        Assert.Empty(empty);
+        first.AddComponent<Image>();
+        Assert.Same(empty, owner.ccx_Image_Array);
+
+        first.Destroy();
+        t.Step();
+        var second = new GameObject(t.Host, "x", root);
+        Assert.Same(second.Transform, owner.ccxTransform);
     }
 }

@@ -60,6 +60,19 @@ public sealed class OrbUtilsResourceTests : IDisposable
         Assert.Null(OrbUtils.Instantiate("UI/Prefabs/tips"));
     }
 
+    [Fact]
+    public void A_path_the_replaced_loader_lacks_warns_once_in_the_packaged_resources_words()
+    {
+        Assert.Null(OrbUtils.Instantiate("UI/Prefabs/missing"));
+        var packaged = Assert.Single(_t.Warnings).Message;
+        _t.Log.Clear();
+
+        OrbUtils.OverrideResourcesLoad(_ => null);
+        Assert.Null(OrbUtils.Instantiate("UI/Prefabs/missing"));
+        Assert.Null(OrbUtils.Instantiate("UI/Prefabs/missing"));
+        Assert.Equal([packaged], _t.Warnings.Select(w => w.Message));
+    }
+
     public void Dispose()
     {
         _t.Dispose();

@@ -23,7 +23,7 @@ public sealed class ProgressBarTests
     [InlineData(FillMethod.Radial90, 2, 0.5f, 0.5f, 7f, 9f)]
     public void The_handle_rides_on_the_fill_edge(FillMethod method, int origin, float value, float fill, float x, float y)
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var image = stage.Image("Fill", new Vector2(200f, 40f));
         image.Type = ImageType.Filled;
         image.FillMethod = method;

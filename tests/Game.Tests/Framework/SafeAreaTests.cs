@@ -31,7 +31,7 @@ public sealed class SafeAreaTests
     [InlineData(UIOrientation.Landscape, 576f * Notch, 0f)]
     public void SafeAreaRefer_insets_a_stretched_child_by_44_812_of_the_screen_in_pixels(UIOrientation orientation, float dx, float dy)
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var parent = stage.Rect("SafeArea", new Vector2(300f, 500f));
 
         var refer = SafeAreaRefer.Create(parent, orientation);
@@ -49,7 +49,7 @@ public sealed class SafeAreaTests
     [InlineData(24f, 36f, 48f, 72f)]
     public void ScreenAdapter_insets_its_rectangle_by_the_safe_area_fractions_of_its_size(float left, float bottom, float right, float top)
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         stage.Host.UI.SimulatedSafeAreaInsets = new SafeAreaInsets(left, bottom, right, top);
         var rect = stage.Rect("Panel", Vector2.Zero);
         rect.AnchorMin = Vector2.Zero;

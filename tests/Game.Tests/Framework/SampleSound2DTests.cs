@@ -37,8 +37,8 @@ public sealed class SampleSound2DTests
     [InlineData("2003", true, 0.2f, 0.8f)]
     public void An_effect_key_plays_with_the_settings_of_its_row(string key, bool isLoop, float delay, float volume)
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start();
+        using var tables = new FixtureTables(SoundTable);
         SampleSound2D.PlayEffect(key);
 
         var source = SampleSound2D.QueryEffect(key)!;
@@ -52,8 +52,8 @@ public sealed class SampleSound2DTests
     [Fact]
     public void The_caller_s_settings_replace_the_row_s_and_a_later_play_of_a_key_replaces_its_record()
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start();
+        using var tables = new FixtureTables(SoundTable);
         SampleSound2D.PlayEffect("2003", false, 0f, 0.3f);
         var first = SampleSound2D.QueryEffect("2003")!;
         Assert.Equal((false, 0.3f), (first.Loop, first.Volume));
@@ -74,8 +74,8 @@ public sealed class SampleSound2DTests
     [Fact]
     public void Music_keys_take_their_row_s_volume_but_neither_its_loop_flag_nor_its_delay()
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start();
+        using var tables = new FixtureTables(SoundTable);
         SampleSound2D.PlayBackground("1002", 1f, 1f);
         var music = Sound2D.sAudioBackgroundSource!;
         Assert.True(music.Loop && music.IsPlaying);
@@ -97,8 +97,8 @@ public sealed class SampleSound2DTests
     [InlineData(0f, 0f, true)]
     public void Effects_by_interval_skip_a_key_played_that_way_too_recently(float minInterval, float gap, bool second)
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start();
+        using var tables = new FixtureTables(SoundTable);
         Assert.True(SampleSound2D.PlayEffectByInterval("2001", minInterval));
         if (gap > 0f)
             t.Step((int)Math.Round(gap / 0.1f), 0.1f);
@@ -111,8 +111,8 @@ public sealed class SampleSound2DTests
     [Fact]
     public void Game_time_paces_effects_by_interval()
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start();
+        using var tables = new FixtureTables(SoundTable);
         t.Host.Time.TimeScale = 0.5f;
         SampleSound2D.PlayEffectByInterval("2001", 0.5f);
         t.Step(6, 0.1f);
@@ -133,8 +133,8 @@ public sealed class SampleSound2DTests
     [MemberData(nameof(EveryPlay))]
     public void Without_a_key_to_audio_function_nothing_plays_and_the_error_is_logged(string what, Action play)
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start(install: false);
+        using var tables = new FixtureTables(SoundTable);
         t.ExpectError(NoKey2Audio);
         play();
 
@@ -146,8 +146,8 @@ public sealed class SampleSound2DTests
     [Fact]
     public void Empty_keys_play_nothing_even_without_a_key_to_audio_function()
     {
-        using var tables = new FixtureTables(SoundTable);
         using var t = Start(install: false);
+        using var tables = new FixtureTables(SoundTable);
         SampleSound2D.PlayEffect("");
         SampleSound2D.PlayEffect(null);
         SampleSound2D.PlayEffect("", true, 0f, 1f);
@@ -159,8 +159,8 @@ public sealed class SampleSound2DTests
     [MemberData(nameof(EveryPlay))]
     public void A_key_missing_from_the_table_is_warned_about_once_and_plays_nothing(string what, Action play)
     {
-        using var tables = new FixtureTables(new Dictionary<string, string> { ["SoundTemplate"] = FixtureTables.Text(["9999", "x", "0", "1", "false"]) });
         using var t = Start();
+        using var tables = new FixtureTables(new Dictionary<string, string> { ["SoundTemplate"] = FixtureTables.Text(["9999", "x", "0", "1", "false"]) });
         play();
         play();
         SampleSound2D.StopEffect("2001");

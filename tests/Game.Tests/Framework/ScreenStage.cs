@@ -92,10 +92,10 @@ internal sealed class ScreenStage : IDisposable
     public ProbePanel Show(string name, params object[] args) => (ProbePanel)Manager.ShowUIPanel(name, args)!;
 
     /// <summary>Presses and releases the pointer at the window's centre, where every fixture screen has its button.</summary>
-    public void TapCentre() => Test.TapAt(new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f));
+    public void TapCentre() => Test.Pointer.TapAt(new Vector2(Test.Backend.Window.Width / 2f, Test.Backend.Window.Height / 2f));
 
     /// <summary>Presses and releases the pointer at the centre of <paramref name="target"/>'s rectangle.</summary>
-    public void Tap(GameObject target) => Test.Tap(target);
+    public void Tap(GameObject target) => Test.Pointer.Tap(target);
 
     public void Dispose()
     {

@@ -25,7 +25,7 @@ public sealed class SelectionBarTests
             Stage.Test.Step();
         }
 
-        public UiStage Stage { get; } = new(FrameworkFixtures.Folder);
+        public UiStage Stage { get; } = GameTestHost.Ui(FrameworkFixtures.Folder);
 
         public RectTransform Window { get; }
 

@@ -18,7 +18,7 @@ public sealed class ToggleExtendTests
     [MemberData(nameof(Cases))]
     public void The_background_shows_while_off_and_the_check_mark_while_on(bool withBackground, bool withCheck, string expected)
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var toggleObject = stage.Image("Toggle", new Vector2(120f)).GameObject;
         toggleObject.SetActive(false); // fields first, as a template sets them, then the creation hook
         var toggle = toggleObject.AddComponent<ToggleExtend>();

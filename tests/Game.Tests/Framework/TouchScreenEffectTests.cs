@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Particles;
 using Engine.UI;
 using Game.Framework;
+using TestSupport;
 
 namespace Game.Tests.Framework;
 
@@ -20,7 +21,7 @@ public sealed class TouchScreenEffectTests
             Stage.Test.Step();
         }
 
-        public UiStage Stage { get; } = new();
+        public UiStage Stage { get; } = GameTestHost.Ui();
 
         public GameObject EffectPoint { get; }
 

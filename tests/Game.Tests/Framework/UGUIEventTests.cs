@@ -22,7 +22,7 @@ public sealed class UGUIEventTests
     [MemberData(nameof(GestureCases))]
     public void The_relay_raises_the_pointer_events_of_the_primary_button_and_a_click_only_without_a_drag(string gesture, PointerButton button, string expected)
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var relay = stage.Image("Pad", new Vector2(300f)).GameObject.AddComponent<UGUIEvent>();
         var log = new List<string>();
         Record(relay, log);
@@ -45,7 +45,7 @@ public sealed class UGUIEventTests
     [Fact]
     public void The_sender_is_the_relay_and_a_new_press_clears_the_moved_mark()
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var relay = stage.Image("Pad", new Vector2(300f)).GameObject.AddComponent<UGUIEvent>();
         UGUIEvent? sender = null;
         var clicks = 0;
@@ -68,7 +68,7 @@ public sealed class UGUIEventTests
     [Fact]
     public void ClearEvent_removes_every_handler_of_all_seven_callbacks()
     {
-        using var stage = new UiStage();
+        using var stage = GameTestHost.Ui();
         var relay = stage.Image("Pad", new Vector2(300f)).GameObject.AddComponent<UGUIEvent>();
         var log = new List<string>();
         Record(relay, log);

@@ -38,8 +38,8 @@ public sealed class ConsentTests
                 Assert.Equal(0, s.Completions);
 
                 var confirm = ((RectTransform)panel.ccconfirm!.Transform).WorldCenter;
-                s.Shell.Test.TapAt(new(confirm.X, confirm.Y));
-                s.Shell.Test.TapAt(new(confirm.X, confirm.Y));
+                s.Shell.Test.Pointer.TapAt(new(confirm.X, confirm.Y));
+                s.Shell.Test.Pointer.TapAt(new(confirm.X, confirm.Y));
 
                 Assert.True(panel.IsDestroyed);
                 Assert.Equal(1, s.Completions);
@@ -68,7 +68,7 @@ public sealed class ConsentTests
             using (var s = ConsentStage(dataFolder))
             {
                 s.Shell.Test.Step(30);
-                s.Shell.Test.Tap(s.Consent!.ccdisagree!);
+                s.Shell.Test.Pointer.Tap(s.Consent!.ccdisagree!);
 
                 Assert.True(s.Shell.Host.HasQuit);
                 Assert.Equal(0, s.Completions);

@@ -36,6 +36,7 @@ public sealed class GameApplicationTests
             "Login",
         ], app.Steps);
         Assert.Equal(60, shell.Host.Backend.Window.TargetFramesPerSecond);
+        Assert.Same(app, GameParts.Haptics);
         Assert.Equal(OrbApplication.ObjectName, app.GameObject.Name);
         Assert.NotNull(GameMain._instance);
         var machine = GameMain.Instance.mGameStateMachine.mMainFSM;

@@ -104,7 +104,7 @@ public sealed class SplashSequenceTests
         s.Show();
         s.RunTo(4f);
 
-        s.Shell.Test.Tap(s.Splash.ccATT!);
+        s.Shell.Test.Pointer.Tap(s.Splash.ccATT!);
         Assert.Equal(1, s.App.TrackingRequests);
         s.RunTo(8f);
 

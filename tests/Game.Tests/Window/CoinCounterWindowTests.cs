@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Time;
 using Game.Tests.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Window;
 
@@ -21,13 +22,13 @@ public sealed class CoinCounterWindowTests
         foreach (var balance in new[] { 999, 1399, 1240000 })
         {
             var image = Run($"coins-{balance}", balance, "--frames", Frames(120));
-            Assert.True(WindowScreenshots.HasColour(image.Picture, Gold, (0.6f, 0.85f, 1f, 1f)), $"no gold counter at the top right of {image.File}");
-            Assert.False(WindowScreenshots.HasColour(image.Picture, Gold, (0.2f, 0.3f, 0.8f, 0.75f)), $"gold in the middle of {image.File}");
+            Assert.True(Screenshots.HasColour(image.Picture, Gold, (0.6f, 0.85f, 1f, 1f)), $"no gold counter at the top right of {image.File}");
+            Assert.False(Screenshots.HasColour(image.Picture, Gold, (0.2f, 0.3f, 0.8f, 0.75f)), $"gold in the middle of {image.File}");
         }
 
         // The hub is in about 25 frames after the splash; 25 frames later the coins are on their way.
         var flight = Run("coins-flight", 500, "--show", "CoinFlight", "--frames", Frames(50), "--seed", "7");
-        Assert.True(WindowScreenshots.HasColour(flight.Picture, Gold, (0.2f, 0.6f, 0.8f, 0.85f)), $"no coins on their way in {flight.File}");
+        Assert.True(Screenshots.HasColour(flight.Picture, Gold, (0.2f, 0.6f, 0.8f, 0.85f)), $"no coins on their way in {flight.File}");
     }
 
     private static string Frames(int afterSplash) => (DesktopProgram.SplashFrames + afterSplash).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -44,7 +45,7 @@ public sealed class CoinCounterWindowTests
                 Assert.True(store.Save());
             }
 
-            var file = WindowScreenshots.PathOf(name);
+            var file = Screenshots.PathOf("window", name);
             File.Delete(file);
             var result = DesktopProgram.Run([.. args, "--screenshot", file, "--window", "576x960", "--data-dir", dataFolder]);
             Assert.True(result.ExitCode == 0, result.ToString());

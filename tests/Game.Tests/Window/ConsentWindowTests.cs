@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Time;
 using Game.Shell;
 using Game.Tests.Desktop;
+using TestSupport;
 
 namespace Game.Tests.Window;
 
@@ -34,10 +35,10 @@ public sealed class ConsentWindowTests
             Assert.DoesNotContain(" ERROR ", result.Output);
             Assert.Null(StoredConsent(dataFolder));
 
-            var file = WindowScreenshots.PathOf("consent-asked-again-576x960");
+            var file = Screenshots.PathOf("window", "consent-asked-again-576x960");
             var again = DesktopProgram.Run("--screenshot", file, "--frames", Frames(DesktopProgram.SplashFrames + 30), "--window", "576x960", "--data-dir", dataFolder);
             Assert.True(again.ExitCode == 0, again.ToString());
-            Assert.True(WindowScreenshots.HasColour(PngReader.Read(file), "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), $"No consent panel at the next start in {file}.");
+            Assert.True(Screenshots.HasColour(PngReader.Read(file), "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), $"No consent panel at the next start in {file}.");
         }
         finally
         {
@@ -52,14 +53,14 @@ public sealed class ConsentWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("consent-agree-").FullName;
         try
         {
-            var file = WindowScreenshots.PathOf("consent-agreed-hub-576x960");
+            var file = Screenshots.PathOf("window", "consent-agreed-hub-576x960");
             var result = DesktopProgram.Run(static _ => { }, p => ClickUntilExit(p, AgreeX), "--screenshot", file, "--frames", "900", "--window", "576x960", "--data-dir", dataFolder);
 
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.DoesNotContain(" ERROR ", result.Output);
             Assert.Equal(1, StoredConsent(dataFolder));
             var hub = PngReader.Read(file);
-            Assert.True(WindowScreenshots.HasColour(hub, "#FFC93C", (0.6f, 0.85f, 1f, 1f)), $"No coin counter of the hub in {file}.");
+            Assert.True(Screenshots.HasColour(hub, "#FFC93C", (0.6f, 0.85f, 1f, 1f)), $"No coin counter of the hub in {file}.");
         }
         finally
         {

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Graphics;
 using Game.Tests.Desktop;
 
@@ -16,11 +17,11 @@ public sealed class DesktopWindowTests
         try
         {
             var logos = Capture("start-splash-logos-576x960", 60, dataFolder);
-            Assert.True(WindowScreenshots.HasColour(logos, "#B79CFF", (0.1f, 0.4f, 0.4f, 0.65f)), "No lilac studio logo in the middle of the splash.");
+            Assert.True(Screenshots.HasColour(logos, "#B79CFF", (0.1f, 0.4f, 0.4f, 0.65f)), "No lilac studio logo in the middle of the splash.");
             AssertNear("#FFF6EC", logos.GetPixel(288, 8), "bottom row of the splash", 16);
 
             var consent = Capture("start-splash-consent-576x960", DesktopProgram.SplashFrames + 30, dataFolder);
-            Assert.True(WindowScreenshots.HasColour(consent, "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), "No pink agree button at the bottom right of the consent panel.");
+            Assert.True(Screenshots.HasColour(consent, "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), "No pink agree button at the bottom right of the consent panel.");
 
             DesktopProgram.AgreeToPrivacy(dataFolder);
             var loading = Capture("start-loading-576x960", DesktopProgram.SplashFrames + 16, dataFolder);
@@ -44,7 +45,7 @@ public sealed class DesktopWindowTests
 
     private static PixelImage Capture(string name, int frames, string dataFolder)
     {
-        var file = WindowScreenshots.PathOf(name);
+        var file = Screenshots.PathOf("window", name);
         File.Delete(file);
         var result = DesktopProgram.Run("--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder);
         Assert.True(result.ExitCode == 0, result.ToString());

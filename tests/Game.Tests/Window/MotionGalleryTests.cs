@@ -30,12 +30,12 @@ public sealed class MotionGalleryTests
         Assert.Equal(0.5f, gallery.Open());
         t.Step(MidFrames, Frame);
         var mid = Redraw(t);
-        WindowScreenshots.Save("motion-gallery-headless-mid-576x960", mid);
+        Screenshots.Save("window", "motion-gallery-headless-mid-576x960", mid);
         MotionGalleryLook.AssertMidAnimation(gallery, mid, () => Redraw(t));
 
         t.Step(SettledFrames - MidFrames, Frame);
         var settled = Redraw(t);
-        WindowScreenshots.Save("motion-gallery-headless-after-576x960", settled);
+        Screenshots.Save("window", "motion-gallery-headless-after-576x960", settled);
         MotionGalleryLook.AssertSettled(gallery, settled);
     }
 
@@ -101,7 +101,7 @@ public sealed class MotionGalleryTests
             for (var i = 0; i < MidFrames; i++)
                 Present(host, Frame);
             var mid = backend.Renderer.CaptureScreen();
-            WindowScreenshots.Save("motion-gallery-mid-576x960", mid);
+            Screenshots.Save("window", "motion-gallery-mid-576x960", mid);
             MotionGalleryLook.AssertMidAnimation(gallery, mid, () =>
             {
                 Present(host, 0f);
@@ -111,7 +111,7 @@ public sealed class MotionGalleryTests
             for (var i = MidFrames; i < SettledFrames; i++)
                 Present(host, Frame);
             var settled = backend.Renderer.CaptureScreen();
-            WindowScreenshots.Save("motion-gallery-after-576x960", settled);
+            Screenshots.Save("window", "motion-gallery-after-576x960", settled);
             MotionGalleryLook.AssertSettled(gallery, settled);
         }
         finally

@@ -23,7 +23,7 @@ public sealed class RichTextWindowTests
         test.Step(3);
 
         var screen = test.Backend.Renderer.CaptureScreen();
-        Screenshots.Save("rich-text-headless-576x960", screen);
+        Screenshots.Save("window", "rich-text-headless-576x960", screen);
         AssertLooksRight(showcase, screen);
     }
 
@@ -42,7 +42,7 @@ public sealed class RichTextWindowTests
         }
 
         var screen = backend.Renderer.CaptureScreen();
-        Screenshots.Save("rich-text-576x960", screen);
+        Screenshots.Save("window", "rich-text-576x960", screen);
         AssertLooksRight(showcase, screen);
     }
 

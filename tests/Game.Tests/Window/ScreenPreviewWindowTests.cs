@@ -36,12 +36,11 @@ public sealed class ScreenPreviewWindowTests
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
         DesktopProgram.AgreeToPrivacy(dataFolder);
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
             foreach (var (screen, language, colour, region) in Cases)
             {
-                var file = Path.Combine(folder, $"screen-{screen.Replace(':', '-')}-{language}.png");
+                var file = Screenshots.PathOf("window", $"screen-{screen.Replace(':', '-')}-{language}");
                 File.Delete(file);
                 var result = DesktopProgram.Run(
                     "--show", screen, "--lang", language, "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 120).ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -51,7 +50,7 @@ public sealed class ScreenPreviewWindowTests
                 Assert.DoesNotContain(" ERROR ", result.Output);
                 var image = PngReader.Read(file);
                 Assert.Equal((Width, Height), (image.Width, image.Height));
-                Assert.True(WindowScreenshots.HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
+                Assert.True(Screenshots.HasColour(image, colour, region), $"{screen} in {language}: no {colour} in {region} of {file}.");
             }
         }
         finally

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.RaylibBackend;
@@ -19,7 +20,7 @@ public sealed class SnapshotWindowTests
 
         var photo = CameraHelper.Snapshoot(scene.Camera, SnapshotScene.Width, SnapshotScene.Height, scene.WaterMark, SnapshotScene.BottomRight, false);
 
-        Screenshots.Save("snapshot-watermark-bottom-right", photo.Pixels);
+        Screenshots.Save("window", "snapshot-watermark-bottom-right", photo.Pixels);
         SnapshotScene.AssertWholeWithWaterMark(photo, isTransparent: false);
         // The frame after the snapshot still reaches the screen.
         host.RunFrame(1f / 60f);

@@ -40,12 +40,11 @@ public sealed class StartUpWindowTests
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
         DesktopProgram.AgreeToPrivacy(dataFolder);
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
         try
         {
             string Shot(string name, Action<IDictionary<string, string?>> environment, params string[] language)
             {
-                var file = Path.Combine(folder, $"start-up-{name}.png");
+                var file = Screenshots.PathOf("window", "start-up-" + name);
                 File.Delete(file);
                 string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 150).ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder];
                 var result = DesktopProgram.Run(environment, args);

@@ -24,7 +24,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
         test.Step(3);
 
         var screen = test.Backend.Renderer.CaptureScreen();
-        WindowScreenshots.Save("ui-gallery-headless-576x960", screen);
+        Screenshots.Save("window", "ui-gallery-headless-576x960", screen);
         UiGalleryLook.AssertLooksRight(gallery, screen);
     }
 
@@ -48,7 +48,7 @@ public sealed class UiGalleryTests(ITestOutputHelper output)
             output.WriteLine($"UI gallery under Xvfb: {total / measured * 1000.0:F3} ms per frame (update, layout, draw-list build and GPU submission; present excluded), {measured} frames.");
 
             var screen = backend.Renderer.CaptureScreen();
-            WindowScreenshots.Save("ui-gallery-576x960", screen);
+            Screenshots.Save("window", "ui-gallery-576x960", screen);
             Assert.Equal((Width, Height), (screen.Width, screen.Height));
             UiGalleryLook.AssertLooksRight(gallery, screen);
         }

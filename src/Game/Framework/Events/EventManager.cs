@@ -73,20 +73,34 @@ public sealed class EventManager
     /// <summary>Delivers the oldest queued event, if any. Handlers added during the delivery are called by it too.</summary>
     public void Update()
     {
+        // The frame path: with nothing queued this returns before anything is allocated.
         if (m_queue_event_listener.Count == 0)
             return;
         var entry = m_queue_event_listener.Dequeue();
-        if (!m_event_dic.TryGetValue(entry.type, out var list) || list is null)
-            return;
+        if (m_event_dic.TryGetValue(entry.type, out var list) && list is not null)
+            Deliver(entry, list);
+    }
+
+    // Walks the live list again after every call, so handlers added meanwhile are reached and removed ones are not.
+    private static void Deliver(EventListener entry, List<GameEventHandler> list)
+    {
         var called = new List<GameEventHandler>();
-        while (true)
+        while (NextNotCalled(list, called) is { } next)
         {
-            var next = list.Find(h => !called.Contains(h));
-            if (next is null)
-                break;
             called.Add(next);
             Call(entry.type, next, entry.args);
         }
+    }
+
+    private static GameEventHandler? NextNotCalled(List<GameEventHandler> list, List<GameEventHandler> called)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!called.Contains(list[i]))
+                return list[i];
+        }
+
+        return null;
     }
 
     private static void Call(string type, GameEventHandler handler, object[]? args)

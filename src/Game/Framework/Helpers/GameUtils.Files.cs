@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Graphics;
 using Engine.Graphics.Png;
+using Engine.Storage;
 
 namespace Game.Framework;
 
@@ -16,16 +17,31 @@ public static partial class GameUtils
 
     public static JsonNode? LoadJson(string fullPath) => GameRuntime.Host.Files.ReadJson(InData(fullPath));
 
-    /// <summary>Writes <paramref name="jsonData"/> pretty-printed to <paramref name="path"/> + <paramref name="lastName"/>.</summary>
+    /// <summary>
+    /// Writes <paramref name="jsonData"/> pretty-printed to <paramref name="path"/> + <paramref name="lastName"/>,
+    /// making the folder <paramref name="path"/> first when it is missing.
+    /// </summary>
     public static void SaveJson(JsonNode? jsonData, string path, string lastName) =>
-        GameRuntime.Host.Files.WriteJson(InData(path + lastName), jsonData);
+        FolderMade(path).WriteJson(InData(path + lastName), jsonData);
 
-    /// <summary>Writes the texture as PNG to <paramref name="path"/> + <paramref name="lastName"/>; nothing for none.</summary>
+    /// <summary>
+    /// Writes the texture as PNG to <paramref name="path"/> + <paramref name="lastName"/>, making the folder
+    /// <paramref name="path"/> first when it is missing; nothing for none.
+    /// </summary>
     public static void SaveTexture(Texture? texture, string path, string lastName)
     {
         if (texture is null)
             return;
-        GameRuntime.Host.Files.WriteBytes(InData(path + lastName), PngEncoder.Encode(texture.Pixels));
+        FolderMade(path).WriteBytes(InData(path + lastName), PngEncoder.Encode(texture.Pixels));
+    }
+
+    // The folder is made in its own right, not only as the file's parent: a file name without a leading
+    // separator ("_1.png") lands beside it, and the folder must still be there afterwards.
+    private static DataFolder FolderMade(string path)
+    {
+        var files = GameRuntime.Host.Files;
+        files.CreateFolder(InData(path));
+        return files;
     }
 
     /// <summary>A new texture of the file's size (PNG or JPEG, as 32-bit RGBA), or none when the file is missing or unreadable.</summary>

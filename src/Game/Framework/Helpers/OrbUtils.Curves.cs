@@ -79,7 +79,7 @@ public static partial class OrbUtils
     }
 
     // Weighted so that t = 0 and t = 1 give the ends exactly.
-    private static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a * (1f - t) + b * t;
+    internal static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a * (1f - t) + b * t;
 
     private static Vector2 MoveTowards(Vector2 from, Vector2 to, float distance)
     {

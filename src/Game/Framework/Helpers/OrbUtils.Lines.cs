@@ -76,10 +76,10 @@ public static partial class OrbUtils
     private static double mult(Vector2 a, Vector2 b, Vector2 c) =>
         ((double)a.X - c.X) * ((double)b.Y - c.Y) - ((double)b.X - c.X) * ((double)a.Y - c.Y);
 
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    internal static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>The unit left normal of <paramref name="direction"/>, or zero for a zero direction.</summary>
-    private static Vector2 LeftNormal(Vector2 direction)
+    internal static Vector2 LeftNormal(Vector2 direction)
     {
         var length = direction.Length();
         return length > 0f ? new Vector2(-direction.Y, direction.X) / length : Vector2.Zero;

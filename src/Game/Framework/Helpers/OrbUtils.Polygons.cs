@@ -80,4 +80,33 @@ public static partial class OrbUtils
             remaining[i] = current.point;
         return remaining;
     }
+
+    // The algorithms live in their own classes; these are the doors the game calls.
+
+    /// <inheritdoc cref="PolygonTriangulation.Triangulate"/>
+    public static bool Polygon2Triangles2D(IReadOnlyList<Vector2>? points, out int[] indices) => PolygonTriangulation.Triangulate(points, out indices);
+
+    /// <summary>The same for 3D points, ignoring z.</summary>
+    public static bool Polygon2Triangles2D(IReadOnlyList<Vector3>? points, out int[] indices) =>
+        PolygonTriangulation.Triangulate(points is null ? null : V3sToV2s(points), out indices);
+
+    /// <inheritdoc cref="PolygonCutter.Cut(Vector2, Vector2, IReadOnlyList{Vector2}, out List{PolygonPointSet})"/>
+    public static bool CutPolygon2D(Vector2 start, Vector2 end, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons) =>
+        PolygonCutter.Cut(start, end, points, out polygons);
+
+    /// <inheritdoc cref="PolygonCutter.Cut(Vector2, Vector2, float, float, IReadOnlyList{Vector2}, out List{PolygonPointSet})"/>
+    public static bool CutPolygon2D(Vector2 start, Vector2 end, float cutLineWidth, float minArea, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons) =>
+        PolygonCutter.Cut(start, end, cutLineWidth, minArea, points, out polygons);
+
+    /// <inheritdoc cref="PolygonOutlines.Band"/>
+    public static bool CalcPolygonOutlineBorder2D(IReadOnlyList<Vector2> linePoints, float width, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles, bool calcUv) =>
+        PolygonOutlines.Band(linePoints, width, out borderPoints, out uvs, out triangles, calcUv);
+
+    /// <inheritdoc cref="PolygonOutlines.PointsAndEdges"/>
+    public static void CalcPolygonOutline(IReadOnlyList<Vector2> polygonPoints, float radius, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles) =>
+        PolygonOutlines.PointsAndEdges(polygonPoints, radius, out borderPoints, out uvs, out triangles);
+
+    /// <inheritdoc cref="PolygonOutlines.HighlightArea"/>
+    public static void CalcPolygonHighlightArea(IReadOnlyList<Vector2> points, Vector2 lightDirection, float width, out Vector2[] vertices, out int[] triangles, out Vector2[] uv) =>
+        PolygonOutlines.HighlightArea(points, lightDirection, width, out vertices, out triangles, out uv);
 }

@@ -6,16 +6,30 @@ namespace Game.Framework;
 
 public static partial class OrbUtils
 {
-    static OrbUtils() => GameRuntime.OnReset(static () => resourcesLoad = null);
+    static OrbUtils() => GameRuntime.OnReset(static () =>
+    {
+        resourcesLoad = null;
+        sWarnedMissingPaths.Clear();
+    });
 
     /// <summary>Replaces the packaged resources when set; nothing in the game installs one.</summary>
     public static Func<string, object?>? resourcesLoad;
 
     public static void OverrideResourcesLoad(Func<string, object?>? loader) => resourcesLoad = loader;
 
+    // Paths the replaced loader had nothing for, so each is warned about once, as the packaged resources do.
+    private static readonly HashSet<string> sWarnedMissingPaths = new(StringComparer.Ordinal);
+
     /// <summary>Whatever resource the path names (a template, a texture, a text ...), or nothing with one warning.</summary>
-    public static object? ResourcesLoad(string path) =>
-        resourcesLoad is not null ? resourcesLoad(path) : GameRuntime.Host.Resources.Load(path, typeof(object));
+    public static object? ResourcesLoad(string path)
+    {
+        if (resourcesLoad is null)
+            return GameRuntime.Host.Resources.Load(path, typeof(object));
+        var loaded = resourcesLoad(path);
+        if (loaded is null && sWarnedMissingPaths.Add(path))
+            GameRuntime.Log.Warning($"Resource '{path}' ({nameof(Object)}) not found.");
+        return loaded;
+    }
 
     /// <summary>A copy of the template at <paramref name="path"/> at the scene root; nothing for other kinds of resource.</summary>
     public static GameObject? Instantiate(string path) => (ResourcesLoad(path) as Template)?.Instantiate();

@@ -54,7 +54,7 @@ public sealed class GameMain : Behaviour
         _instance = this;
         Host.Scenes.KeepAcrossLoads(GameObject);
         GameObject.Name = "GameMain";
-        mGameStateMachine = new GameStateMachine();
+        mGameStateMachine = new GameStateMachine(GameParts.States);
         mGameStateMachine.Initialize();
         Timer.Instance.Initialize();
         EventManager.Instance.Initialize();

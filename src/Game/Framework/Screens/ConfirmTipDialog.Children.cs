@@ -6,6 +6,7 @@ namespace Game.Framework;
 // The template's named children; the names are the template's contract.
 public partial class ConfirmTipDialog
 {
+    private Transform? mConfirmTipDialogTransform;
     private GameObject? mbg;
     private GameObject? mframe;
     private GameObject? mImage;
@@ -23,6 +24,8 @@ public partial class ConfirmTipDialog
     private CustomButton? mCancel_CustomButton;
 
     public GameObject ccConfirmTipDialog => GameObject;
+
+    public Transform? ccConfirmTipDialogTransform => OrbUtils.CachedTransform(ref mConfirmTipDialogTransform, ccConfirmTipDialog);
 
     public GameObject? ccbg => OrbUtils.CachedChild(ref mbg, GameObject, "bg");
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Shell;
 
 namespace Game.Framework;
 
@@ -116,7 +115,7 @@ public class CustomButton : Behaviour, IPointerDownHandler, IPointerUpHandler, I
     }
 
     // The platform facade is not built yet; its desktop form only logs the tap, which is what this does until then.
-    private void TapticImpact(TapticImpactType type) => Host.Log.Info($"TapticImpact => {type}");
+    private static void TapticImpact(TapticImpactType type) => GameParts.Haptics?.TapticImpact(type);
 
     // Normally taken at start; a press that arrives in the frame the button was made, before its start, takes it then.
     private CanvasGroup TakeCanvasGroup() =>

@@ -40,12 +40,7 @@ public sealed class RichTextHost : IDisposable
     public void Click(Text text, Vector2 localPoint)
     {
         var world = text.RectTransform.TransformPoint(new Vector3(localPoint, 0f));
-        var input = Test.Backend.Input;
-        input.PointerPosition = new Vector2(world.X, world.Y);
-        input.Press();
-        Test.Step();
-        input.Release();
-        Test.Step();
+        Test.Pointer.TapAt(new Vector2(world.X, world.Y));
     }
 
     public void Dispose() => Test.Dispose();

@@ -21,12 +21,9 @@ internal sealed class ListFixture : IDisposable
 
     public ListFixture(string listPath = Horizontal)
     {
-        Test = GameTestHost.Create();
-        Test.Backend.Renderer.Rasterize = false; // switched on for the one frame a test captures
-        CanvasObject = new GameObject(Host, "Canvas");
-        CanvasObject.AddComponent<Canvas>();
-        CanvasObject.AddComponent<CanvasScaler>();
-        CanvasObject.AddComponent<GraphicRaycaster>();
+        var stage = new UiStage(GameTestHost.Create()); // the CPU rasteriser is switched on for the one frame a test captures
+        Test = stage.Test;
+        CanvasObject = stage.CanvasObject;
         ListObject = Host.Templates.Instantiate(listPath, CanvasObject) ?? throw new InvalidOperationException(listPath + " did not build");
         List = ListObject.GetComponent<ScrollView>()!;
         Scroll = ListObject.GetComponent<ScrollRect>()!;
@@ -69,24 +66,11 @@ internal sealed class ListFixture : IDisposable
 
     public static Vector2 Screen(Transform transform) => Screen(transform.Position);
 
-    public void Press(Vector2 screenPoint)
-    {
-        Test.Backend.Input.PointerPosition = screenPoint;
-        Test.Backend.Input.Press();
-        Test.Step();
-    }
+    public void Press(Vector2 screenPoint) => Test.Pointer.PressAt(screenPoint);
 
-    public void MoveTo(Vector2 screenPoint)
-    {
-        Test.Backend.Input.PointerPosition = screenPoint;
-        Test.Step();
-    }
+    public void MoveTo(Vector2 screenPoint) => Test.Pointer.MoveTo(screenPoint);
 
-    public void Release()
-    {
-        Test.Backend.Input.Release();
-        Test.Step();
-    }
+    public void Release() => Test.Pointer.Release();
 
     /// <summary>Press at <paramref name="start"/>, one frame at each of <paramref name="moves"/> (offsets from the start), and keep holding.</summary>
     public void Drag(Vector2 start, params Vector2[] moves)

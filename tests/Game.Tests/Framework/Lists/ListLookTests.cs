@@ -35,8 +35,7 @@ public class ListLookTests
         f.Test.Backend.Renderer.Rasterize = true;
         f.Test.Step();
         var screen = f.Test.Backend.Renderer.CaptureScreen();
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, "list-vertical-drag-out-576x960.png"), PngEncoder.Encode(screen));
+        Screenshots.Save("", "list-vertical-drag-out-576x960", screen);
 
         // The pulled-out heart hangs beside the list, grown by the press effect; its placeholder marks the slot.
         AssertRose(screen, slot + new Vector2(220f, -40f), "the pulled-out heart");

@@ -17,12 +17,9 @@ public class UIDragObjectTests
     {
         public Fixture(bool touchEffect = true)
         {
-            Test = GameTestHost.Create();
-            Test.Backend.Renderer.Rasterize = false;
-            var canvas = new GameObject(Test.Host, "Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            canvas.AddComponent<GraphicRaycaster>();
+            var stage = new UiStage(GameTestHost.Create());
+            Test = stage.Test;
+            var canvas = stage.CanvasObject;
             var obj = new GameObject(Test.Host, "Sticker", canvas);
             obj.AddComponent<RectTransform>().SizeDelta = new Vector2(100f, 100f);
             Image = obj.AddComponent<Image>();
@@ -49,24 +46,11 @@ public class UIDragObjectTests
 
         public List<string> Seen { get; } = [];
 
-        public void Press(Vector2 offset)
-        {
-            Test.Backend.Input.PointerPosition = HomeOnScreen + offset;
-            Test.Backend.Input.Press();
-            Test.Step();
-        }
+        public void Press(Vector2 offset) => Test.Pointer.PressAt(HomeOnScreen + offset);
 
-        public void MoveTo(Vector2 offset)
-        {
-            Test.Backend.Input.PointerPosition = HomeOnScreen + offset;
-            Test.Step();
-        }
+        public void MoveTo(Vector2 offset) => Test.Pointer.MoveTo(HomeOnScreen + offset);
 
-        public void Release()
-        {
-            Test.Backend.Input.Release();
-            Test.Step();
-        }
+        public void Release() => Test.Pointer.Release();
 
         public void Dispose() => Test.Dispose();
     }

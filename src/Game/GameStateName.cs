@@ -1,4 +1,4 @@
-namespace Game.Framework;
+namespace Game;
 
 /// <summary>The game's top-level states; a value's name is its state's key in the machine.</summary>
 public enum GameStateName

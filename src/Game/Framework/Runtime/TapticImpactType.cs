@@ -1,4 +1,4 @@
-namespace Game.Shell;
+namespace Game.Framework;
 
 /// <summary>The strength of one haptic tap.</summary>
 public enum TapticImpactType

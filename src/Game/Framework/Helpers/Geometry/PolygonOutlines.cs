@@ -1,10 +1,13 @@
 using System.Numerics;
+using static Game.Framework.OrbUtils;
 
 namespace Game.Framework;
 
-// Meshes drawn along polygon outlines: vertices, UVs and triangles of two per quad, wound counter-clockwise
-// for a quad that is not folded over.
-public static partial class OrbUtils
+/// <summary>
+/// Meshes drawn along polygon outlines, for OrbUtils' outline operations: vertices, UVs and triangles of two per
+/// quad, wound counter-clockwise for a quad that is not folded over.
+/// </summary>
+internal static class PolygonOutlines
 {
     private static readonly Vector2 UvMiddleTop = new(0.5f, 1f);
     private static readonly Vector2 UvMiddleBottom = new(0.5f, 0f);
@@ -16,7 +19,7 @@ public static partial class OrbUtils
     /// its start, then at its end) so U can run along the outline: the distance from the first point plus the
     /// vertex's offset along the segment. False, with empty outputs, below three points.
     /// </summary>
-    public static bool CalcPolygonOutlineBorder2D(IReadOnlyList<Vector2> linePoints, float width, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles, bool calcUv)
+    public static bool Band(IReadOnlyList<Vector2> linePoints, float width, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles, bool calcUv)
     {
         var n = linePoints.Count;
         if (n < 3)
@@ -103,7 +106,7 @@ public static partial class OrbUtils
     /// lower left, counter-clockwise), then a quad along the edge to the next point reaching
     /// <paramref name="radius"/> to either side (V = 1 on its left): 8 vertices and 12 indices per point.
     /// </summary>
-    public static void CalcPolygonOutline(IReadOnlyList<Vector2> polygonPoints, float radius, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles)
+    public static void PointsAndEdges(IReadOnlyList<Vector2> polygonPoints, float radius, out Vector2[] borderPoints, out Vector2[] uvs, out int[] triangles)
     {
         var n = polygonPoints.Count;
         borderPoints = new Vector2[8 * n];
@@ -143,7 +146,7 @@ public static partial class OrbUtils
     /// polygon) gets a quad from the edge to the edge moved <paramref name="width"/> towards the source; V = 0 on
     /// the edge and 1 on the moved side. Empty outputs when no edge faces the light or the direction is zero.
     /// </summary>
-    public static void CalcPolygonHighlightArea(IReadOnlyList<Vector2> points, Vector2 lightDirection, float width, out Vector2[] vertices, out int[] triangles, out Vector2[] uv)
+    public static void HighlightArea(IReadOnlyList<Vector2> points, Vector2 lightDirection, float width, out Vector2[] vertices, out int[] triangles, out Vector2[] uv)
     {
         var n = points.Count;
         var facing = new List<int>();

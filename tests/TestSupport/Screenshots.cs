@@ -1,24 +1,27 @@
 using Engine.Graphics;
 using Engine.Graphics.Png;
-using TestSupport;
 
-namespace Game.Tests.Window;
+namespace TestSupport;
 
-/// <summary>Saved where a person looks for them: screenshots/window/ at the repository root (not committed).</summary>
-internal static class WindowScreenshots
+/// <summary>
+/// Where a person looks for the tests' pictures: screenshots/ at the repository root (not committed), in a folder
+/// per kind ("window" for the real window's, "" for the headless looks) and under a name that says what is shown.
+/// </summary>
+public static class Screenshots
 {
-    public static string PathOf(string name)
+    public static string PathOf(string folder, string name)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName;
-        return Path.Combine(folder, name + ".png");
+        var directory = Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", folder)).FullName;
+        return Path.Combine(directory, name + ".png");
     }
 
-    public static void Save(string name, PixelImage image) => File.WriteAllBytes(PathOf(name), PngEncoder.Encode(image));
+    public static void Save(string folder, string name, PixelImage image) => File.WriteAllBytes(PathOf(folder, name), PngEncoder.Encode(image));
 
     /// <summary>Whether a pixel within 12 levels of <paramref name="hex"/> lies in the region, given as fractions of the picture from the bottom left.</summary>
     public static bool HasColour(PixelImage image, string hex, (float X0, float Y0, float X1, float Y1) region)
     {
-        Assert.True(Color.TryParseHex(hex, out var colour));
+        if (!Color.TryParseHex(hex, out var colour))
+            throw new ArgumentException($"\"{hex}\" is not a colour.", nameof(hex));
         var c = colour.ToColor32();
         for (var y = (int)(region.Y0 * image.Height); y < (int)(region.Y1 * image.Height); y++)
         {

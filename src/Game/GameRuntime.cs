@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Game.Framework;
+namespace Game;
 
 /// <summary>
 /// The engine host the game runs on. The game's managers are single instances reached through statics,

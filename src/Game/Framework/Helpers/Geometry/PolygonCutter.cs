@@ -1,8 +1,10 @@
 using System.Numerics;
+using static Game.Framework.OrbUtils;
 
 namespace Game.Framework;
 
-public static partial class OrbUtils
+/// <summary>Cutting a polygon along a segment or a band, for OrbUtils.CutPolygon2D.</summary>
+internal static class PolygonCutter
 {
     /// <summary>How far off the cut line, relative to the size of the figure, a vertex still counts as on it.</summary>
     private const float OnCutLineTolerance = 1e-5f;
@@ -13,7 +15,7 @@ public static partial class OrbUtils
     /// cuts only between full crossings. False, with no pieces, when nothing was cut (fewer than three points, a
     /// zero-length segment, or a segment that does not run through the polygon).
     /// </summary>
-    public static bool CutPolygon2D(Vector2 start, Vector2 end, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons)
+    public static bool Cut(Vector2 start, Vector2 end, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons)
     {
         polygons = [];
         var axis = end - start;
@@ -86,7 +88,7 @@ public static partial class OrbUtils
     /// Cuts a band <paramref name="cutLineWidth"/> wide centred on start→end out of the polygon: the pieces
     /// left of the band's left edge and right of its right edge, each larger than <paramref name="minArea"/>.
     /// </summary>
-    public static bool CutPolygon2D(Vector2 start, Vector2 end, float cutLineWidth, float minArea, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons)
+    public static bool Cut(Vector2 start, Vector2 end, float cutLineWidth, float minArea, IReadOnlyList<Vector2> points, out List<PolygonPointSet> polygons)
     {
         polygons = [];
         var offset = LeftNormal(end - start) * (cutLineWidth / 2f);
@@ -97,7 +99,7 @@ public static partial class OrbUtils
 
     private static void AddPiecesOnSide(Vector2 start, Vector2 end, int side, float minArea, IReadOnlyList<Vector2> points, List<PolygonPointSet> kept)
     {
-        if (!CutPolygon2D(start, end, points, out var pieces))
+        if (!Cut(start, end, points, out var pieces))
             return;
         foreach (var piece in pieces)
         {

@@ -1,14 +1,16 @@
 using System.Numerics;
+using static Game.Framework.OrbUtils;
 
 namespace Game.Framework;
 
-public static partial class OrbUtils
+/// <summary>Ear clipping of simple polygons, for OrbUtils.Polygon2Triangles2D.</summary>
+internal static class PolygonTriangulation
 {
     /// <summary>
     /// Triangulates a simple polygon (concave allowed, either winding) into n - 2 triangles, three indices
     /// each, every triangle wound like the polygon. False with no indices below three points.
     /// </summary>
-    public static bool Polygon2Triangles2D(IReadOnlyList<Vector2>? points, out int[] indices)
+    public static bool Triangulate(IReadOnlyList<Vector2>? points, out int[] indices)
     {
         if (points is null || points.Count < 3)
         {
@@ -24,10 +26,6 @@ public static partial class OrbUtils
         SplitPolygon2Triangles2D(ring[0], points, indices);
         return true;
     }
-
-    /// <summary>The same for 3D points, ignoring z.</summary>
-    public static bool Polygon2Triangles2D(IReadOnlyList<Vector3>? points, out int[] indices) =>
-        Polygon2Triangles2D(points is null ? null : V3sToV2s(points), out indices);
 
     /// <summary>
     /// Clips the ring into <paramref name="triangles"/>. The leftmost vertex is always convex: when no other
