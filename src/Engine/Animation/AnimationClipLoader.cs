@@ -1,6 +1,7 @@
 using System.Globalization;
-using Engine.Graphics;
 using Engine.Resources;
+using Engine.Templates;
+using YamlDotNet.RepresentationModel;
 
 namespace Engine.Animation;
 
@@ -25,7 +26,8 @@ namespace Engine.Animation;
 ///   - { time: 0.5, function: OnStage, int: 2 }
 /// </code>
 /// A key's value is a number, a list of numbers, true/false, a "#RRGGBB[AA]" colour or, for object
-/// members such as sprites, a resource path.
+/// members such as sprites, a resource path. Reading is strict (see <see cref="ContentReader"/>): every error names
+/// the file, line and column.
 /// </summary>
 public sealed class AnimationClipLoader : IResourceLoader
 {
@@ -35,73 +37,74 @@ public sealed class AnimationClipLoader : IResourceLoader
 
     public object? Load(string file, string path, ResourceRegistry registry)
     {
-        var doc = AnimationYaml.Read<ClipDocument>(file);
+        var reader = ContentReader.For(file, registry);
+        var doc = reader.Read<ClipDocument>(reader.LoadDocument(file), "a clip");
         var name = string.IsNullOrEmpty(doc.Name) ? Path.GetFileName(path) : doc.Name;
-        var tracks = doc.Tracks.Select(t => BuildTrack(file, t)).ToList();
-        var events = doc.Events.Select(e => BuildEvent(file, e)).ToList();
+        var tracks = doc.Tracks.ConvertAll(t => BuildTrack(reader, t));
+        var events = doc.Events.ConvertAll(e => BuildEvent(reader, e));
         return new AnimationClip(name, doc.Length, doc.Loop, tracks, events);
     }
 
-    private static AnimationTrack BuildTrack(string file, TrackDocument doc)
+    private static AnimationTrack BuildTrack(ContentReader reader, YamlNode node)
     {
+        var doc = reader.Read<TrackDocument>(node, "a track");
+        // No path, or "", is the animator's own object.
+        var path = doc.Path is null || ContentReader.IsNull(doc.Path) || reader.ScalarText(doc.Path, "an object path") == ""
+            ? ""
+            : reader.ReadObjectPath(doc.Path, "a track's path");
+        var what = $"track '{path}' {doc.Property}";
         var dot = doc.Property.IndexOf('.');
         if (dot <= 0 || dot == doc.Property.Length - 1)
-            throw new InvalidDataException($"{file}: track '{doc.Path}' property '{doc.Property}' must be 'Component.member'.");
+            throw reader.Error(node, $"{what}: the property must be 'Component.member'");
         if (doc.Keys.Count == 0)
-            throw new InvalidDataException($"{file}: track '{doc.Path}' {doc.Property} has no keys.");
-        var keys = doc.Keys.OrderBy(static k => k.Time).ToList();
-        var times = keys.Select(static k => k.Time).ToArray();
-        var parsed = keys.Select(k => ParseValue(file, doc, k.Value)).ToList();
+            throw reader.Error(node, $"{what} has no keys");
+        var keys = doc.Keys.Select(k => (Node: k, Key: reader.Read<KeyDocument>(k, "a key"))).OrderBy(static k => k.Key.Time).ToList();
+        var times = keys.Select(static k => k.Key.Time).ToArray();
+        var parsed = keys.ConvertAll(k => ParseValue(reader, what, k.Node, k.Key.Value));
         if (parsed.Any(static p => p.Reference is not null))
         {
             if (parsed.Any(static p => p.Reference is null))
-                throw new InvalidDataException($"{file}: track '{doc.Path}' {doc.Property} mixes resource paths and numbers.");
-            return new AnimationTrack(doc.Path, doc.Property, TrackInterpolation.Constant, times, [], 0, [.. parsed.Select(static p => p.Reference!)]);
+                throw reader.Error(node, $"{what} mixes resource paths and numbers");
+            return new AnimationTrack(path, doc.Property, TrackInterpolation.Constant, times, [], 0, [.. parsed.Select(static p => p.Reference!)]);
         }
 
         var width = parsed[0].Numbers!.Length;
         if (parsed.Any(p => p.Numbers!.Length != width))
-            throw new InvalidDataException($"{file}: the keys of track '{doc.Path}' {doc.Property} have different sizes.");
-        var interpolation = doc.Interpolation switch
+            throw reader.Error(node, $"the keys of {what} have different sizes");
+        var interpolation = doc.Interpolation is null ? "linear" : reader.ScalarText(doc.Interpolation, "linear or constant");
+        var mode = interpolation switch
         {
             "linear" => TrackInterpolation.Linear,
             "constant" => TrackInterpolation.Constant,
-            _ => throw new InvalidDataException($"{file}: track '{doc.Path}' {doc.Property}: unknown interpolation '{doc.Interpolation}'."),
+            _ => throw reader.Error(doc.Interpolation!, $"{what}: unknown interpolation '{interpolation}' (linear, constant)"),
         };
-        return new AnimationTrack(doc.Path, doc.Property, interpolation, times, [.. parsed.SelectMany(static p => p.Numbers!)], width);
+        return new AnimationTrack(path, doc.Property, mode, times, [.. parsed.SelectMany(static p => p.Numbers!)], width);
     }
 
-    private static (float[]? Numbers, string? Reference) ParseValue(string file, TrackDocument track, object? value)
+    private static (float[]? Numbers, string? Reference) ParseValue(ContentReader reader, string what, YamlNode key, YamlNode? value)
     {
-        switch (value)
-        {
-            case List<object> list:
-                return (list.Select(v => ParseNumber(file, track, v)).ToArray(), null);
-            case string text when text is "true" or "false":
-                return ([text == "true" ? 1f : 0f], null);
-            case string text when text.StartsWith('#') && Color.TryParseHex(text, out var color):
-                return ([color.R, color.G, color.B, color.A], null);
-            case string text when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number):
-                return ([number], null);
-            case string text when text.Length > 0:
-                return (null, text);
-            default:
-                throw new InvalidDataException($"{file}: track '{track.Path}' {track.Property} has a key without a value.");
-        }
+        if (value is null || ContentReader.IsNull(value))
+            throw reader.Error(value ?? key, $"{what} has a key without a value");
+        if (value is YamlSequenceNode list)
+            return (list.Children.Select(v => reader.ReadFloat(v, what)).ToArray(), null);
+        var text = reader.ScalarText(value, "a number, a list of numbers, true, false, a colour or a resource path");
+        if (text.Equals("true", StringComparison.OrdinalIgnoreCase) || text.Equals("false", StringComparison.OrdinalIgnoreCase))
+            return ([reader.ReadBoolean(value) ? 1f : 0f], null);
+        if (text.StartsWith('#'))
+            return (reader.ReadColor(value, what) is var color ? [color.R, color.G, color.B, color.A] : null, null);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            return ([reader.ReadFloat(value, what)], null);
+        return (null, text);
     }
 
-    private static float ParseNumber(string file, TrackDocument track, object? value) =>
-        value is string text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-            ? number
-            : throw new InvalidDataException($"{file}: track '{track.Path}' {track.Property}: '{value}' is not a number.");
-
-    private static AnimationEvent BuildEvent(string file, EventDocument doc)
+    private static AnimationEvent BuildEvent(ContentReader reader, YamlNode node)
     {
+        var doc = reader.Read<EventDocument>(node, "an event");
         if (string.IsNullOrEmpty(doc.Function))
-            throw new InvalidDataException($"{file}: an event at {doc.Time} s names no function.");
+            throw reader.Error(node, $"an event at {doc.Time} s names no function");
         var given = (doc.Int is null ? 0 : 1) + (doc.Float is null ? 0 : 1) + (doc.String is null ? 0 : 1);
         if (given > 1)
-            throw new InvalidDataException($"{file}: event '{doc.Function}' has more than one argument.");
+            throw reader.Error(node, $"event '{doc.Function}' has more than one argument");
         object? argument = doc.Int is { } i ? i : doc.Float is { } f ? f : doc.String;
         return new AnimationEvent(doc.Time, doc.Function, argument);
     }
@@ -114,27 +117,27 @@ public sealed class AnimationClipLoader : IResourceLoader
 
         public bool Loop { get; set; }
 
-        public List<TrackDocument> Tracks { get; set; } = [];
+        public List<YamlNode> Tracks { get; set; } = [];
 
-        public List<EventDocument> Events { get; set; } = [];
+        public List<YamlNode> Events { get; set; } = [];
     }
 
     private sealed class TrackDocument
     {
-        public string Path { get; set; } = "";
+        public YamlNode? Path { get; set; }
 
         public string Property { get; set; } = "";
 
-        public string Interpolation { get; set; } = "linear";
+        public YamlNode? Interpolation { get; set; }
 
-        public List<KeyDocument> Keys { get; set; } = [];
+        public List<YamlNode> Keys { get; set; } = [];
     }
 
     private sealed class KeyDocument
     {
         public float Time { get; set; }
 
-        public object? Value { get; set; }
+        public YamlNode? Value { get; set; }
     }
 
     private sealed class EventDocument

@@ -84,8 +84,37 @@ public sealed class ParticleMainSettings
     public int MaxParticles { get; set; } = 1000;
 }
 
-/// <summary>A number of particles at once, <see cref="Cycles"/> times, <see cref="Interval"/> seconds apart.</summary>
-public sealed record ParticleBurst(float Time, int MinCount, int MaxCount, int Cycles = 1, float Interval = 0.01f);
+/// <summary>
+/// A number of particles at once, <see cref="Cycles"/> times, <see cref="Interval"/> seconds apart. Plain data, so a
+/// template writes it as <c>{ time: 0, minCount: 8, maxCount: 8 }</c>.
+/// </summary>
+public sealed record ParticleBurst
+{
+    public ParticleBurst()
+    {
+    }
+
+    public ParticleBurst(float time, int minCount, int maxCount, int cycles = 1, float interval = 0.01f)
+    {
+        Time = time;
+        MinCount = minCount;
+        MaxCount = maxCount;
+        Cycles = cycles;
+        Interval = interval;
+    }
+
+    /// <summary>Seconds into the cycle.</summary>
+    public float Time { get; init; }
+
+    public int MinCount { get; init; }
+
+    public int MaxCount { get; init; }
+
+    public int Cycles { get; init; } = 1;
+
+    /// <summary>Seconds between cycles.</summary>
+    public float Interval { get; init; } = 0.01f;
+}
 
 public sealed class ParticleEmissionSettings
 {

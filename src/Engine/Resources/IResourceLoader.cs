@@ -14,6 +14,11 @@ public interface IResourceLoader
     /// </summary>
     IReadOnlyList<string> Extensions { get; }
 
-    /// <summary>Loads <paramref name="file"/>; null (after logging why) when it cannot be read.</summary>
+    /// <summary>
+    /// Loads <paramref name="file"/>. What is wrong with its content is thrown as a
+    /// <see cref="Templates.ContentException"/> naming the file, line and column; the registry logs it once and
+    /// remembers the failed load. Null only for a load that was refused and already explained (a sprite of a broken
+    /// settings file, a picture that does not decode).
+    /// </summary>
     object? Load(string file, string path, ResourceRegistry registry);
 }

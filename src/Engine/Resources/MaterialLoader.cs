@@ -1,11 +1,11 @@
-using System.Numerics;
-using Engine.Animation;
 using Engine.Graphics;
+using Engine.Templates;
+using YamlDotNet.RepresentationModel;
 
 namespace Engine.Resources;
 
 /// <summary>
-/// Loads ".material.yml" files into materials of a kind the host knows (<see cref="GraphicsSystem.MaterialKinds"/>):
+/// Loads ".material.yaml" files into materials of a kind the host knows (<see cref="GraphicsSystem.MaterialKinds"/>):
 /// <code>
 /// kind: UI/HsvShift            # a registered material kind's name
 /// name: ChangeHSV              # optional; the file's name without extension otherwise
@@ -17,53 +17,50 @@ namespace Engine.Resources;
 ///   _Tint: "#FFFFFFFF"         # quoted: an unquoted # starts a comment
 /// keywords: [SOFT_EDGE]
 /// </code>
-/// Reading is strict: an unknown key or a malformed value is an error naming the file and line, an unknown kind or
-/// colour one naming the file; the load then answers null. The registry caches the load, so every image that asks
-/// for the path shares one material.
+/// Reading is strict (see <see cref="ContentReader"/>): an unknown key or kind, or a malformed value, is an error
+/// naming the file and line. The registry caches the load, so every image that asks for the path shares one material.
 /// </summary>
 public sealed class MaterialLoader(Func<MaterialKinds> kinds) : IResourceLoader
 {
+    private static readonly string[] Keys = ["kind", "name", "vectors", "floats", "colors", "keywords"];
+
     public Type ResourceType => typeof(Material);
 
-    // ".yml" like sprites.yml: the ".yaml" files are templates.
-    public IReadOnlyList<string> Extensions { get; } = [".material.yml"];
+    public IReadOnlyList<string> Extensions { get; } = [".material.yaml"];
 
     public object? Load(string file, string path, ResourceRegistry registry)
     {
-        // The same strict YAML reading as the animation files.
-        var doc = AnimationYaml.Read<MaterialDocument>(file);
+        var reader = ContentReader.For(file, registry);
+        var root = reader.Expect<YamlMappingNode>(reader.LoadDocument(file), "a material is a mapping with the keys " + string.Join(", ", Keys));
+        reader.CheckKeys(root, Keys);
+        var kindNode = ContentReader.Child(root, "kind") ?? throw reader.Error(root, "a material needs a 'kind'");
+        var kindName = reader.ScalarText(kindNode, "a material kind's name");
         var known = kinds();
-        var kind = known.Find(doc.Kind)
-            ?? throw new InvalidDataException($"{file}: unknown material kind '{doc.Kind}'; the kinds are {string.Join(", ", known.All.Select(static k => k.Name))}.");
-        var material = new Material(kind, string.IsNullOrEmpty(doc.Name) ? Path.GetFileName(path) : doc.Name);
-        foreach (var (name, value) in doc.Floats)
-            material.SetFloat(name, value);
-        foreach (var (name, hex) in doc.Colors)
-            material.SetColor(name, Color.TryParseHex(hex, out var color) ? color : throw new InvalidDataException($"{file}: colour '{name}' is not \"#RRGGBB\" or \"#RRGGBBAA\": '{hex}'."));
-        foreach (var (name, numbers) in doc.Vectors)
+        var kind = known.Find(kindName)
+            ?? throw reader.Error(kindNode, $"unknown material kind '{kindName}'; the kinds are {string.Join(", ", known.All.Select(static k => k.Name))}");
+        var name = ContentReader.Child(root, "name") is { } nameNode && !ContentReader.IsNull(nameNode) ? reader.ScalarText(nameNode, "a name") : "";
+        var material = new Material(kind, name.Length == 0 ? Path.GetFileName(path) : name);
+        foreach (var (property, value) in Properties(reader, root, "floats"))
+            material.SetFloat(property, reader.ReadFloat(value, property));
+        foreach (var (property, value) in Properties(reader, root, "colors"))
+            material.SetColor(property, reader.ReadColor(value, property));
+        foreach (var (property, value) in Properties(reader, root, "vectors"))
+            material.SetVector(property, reader.ReadVector4(value));
+        if (ContentReader.Child(root, "keywords") is { } keywords)
         {
-            if (numbers.Count != 4)
-                throw new InvalidDataException($"{file}: vector '{name}' needs four numbers [x, y, z, w].");
-            material.SetVector(name, new Vector4(numbers[0], numbers[1], numbers[2], numbers[3]));
+            foreach (var keyword in reader.Read<List<string>>(keywords, "keywords"))
+                material.EnableKeyword(keyword);
         }
 
-        foreach (var keyword in doc.Keywords)
-            material.EnableKeyword(keyword);
         return material;
     }
 
-    private sealed class MaterialDocument
+    // A mapping of shader property names to values; absent is empty.
+    private static IEnumerable<(string Property, YamlNode Value)> Properties(ContentReader reader, YamlMappingNode root, string key)
     {
-        public string Kind { get; set; } = "";
-
-        public string? Name { get; set; }
-
-        public Dictionary<string, float> Floats { get; set; } = [];
-
-        public Dictionary<string, string> Colors { get; set; } = [];
-
-        public Dictionary<string, List<float>> Vectors { get; set; } = [];
-
-        public List<string> Keywords { get; set; } = [];
+        if (ContentReader.Child(root, key) is not { } node || ContentReader.IsNull(node))
+            yield break;
+        foreach (var (name, value) in reader.Expect<YamlMappingNode>(node, $"'{key}' maps property names to values"))
+            yield return (reader.ScalarText(name, "a property name"), value);
     }
 }

@@ -2,17 +2,23 @@ namespace Engine.Resources;
 
 /// <summary>
 /// Resources addressed by case-sensitive paths without extension, relative to the content folder.
-/// Each kind of resource comes from a registered <see cref="IResourceLoader"/>. Loads are cached per path
-/// and type. A path that names nothing of the asked type answers null and logs one warning.
+/// Each kind of resource comes from a registered <see cref="IResourceLoader"/>; a file belongs to the loader whose
+/// extension is the longest that ends its name, so "Panel.controller.yaml" is a controller and never a template.
+/// Loads are cached per path and kind (the loader's resource type), so asking for a base type or for
+/// <see cref="object"/> finds the file's own kind and the same object a typed load gives.
+/// A path that names nothing of the asked type answers null and logs one warning. A file that does not load
+/// (its loader throws a <see cref="Templates.ContentException"/> or a read or format error) answers null, logs the
+/// error once and is not read again.
 /// </summary>
 public sealed class ResourceRegistry
 {
     private readonly Diagnostics.Log _log;
     private readonly List<IResourceLoader> _loaders = [];
+    // Which loader answers a request (path and asked type); null: nothing there, already warned about.
+    private readonly Dictionary<(string Path, Type Type), IResourceLoader?> _resolved = [];
     // Loads stay strongly held until ReleaseUnused; after that only what the game still references survives.
-    private readonly Dictionary<(string Path, Type Type), object?> _held = [];
-    private readonly Dictionary<(string Path, Type Type), WeakReference<object>?> _known = [];
-    private readonly HashSet<(string Path, Type Type)> _warned = [];
+    private readonly Dictionary<(string Path, Type Kind), object?> _held = [];
+    private readonly Dictionary<(string Path, Type Kind), WeakReference<object>?> _known = [];
 
     /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
     public const string FolderExtension = "/";
@@ -26,20 +32,53 @@ public sealed class ResourceRegistry
 
     public string ContentRoot { get; }
 
-    public void AddLoader(IResourceLoader loader) => _loaders.Add(loader);
+    public void AddLoader(IResourceLoader loader)
+    {
+        _loaders.Add(loader);
+        _resolved.Clear();
+    }
 
     /// <summary>The resource of type <typeparamref name="T"/> at <paramref name="path"/>, or null.</summary>
     public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
+    /// <summary>
+    /// The resource at <paramref name="path"/> of <paramref name="type"/> or a type derived from it, from the first
+    /// loader (in the order they were added) that has a file of its own there; null when none has or it fails.
+    /// </summary>
     public object? Load(string path, Type type)
     {
-        var key = (path, type);
+        var request = (path, type);
+        if (!_resolved.TryGetValue(request, out var loader))
+        {
+            loader = Resolve(path, type);
+            _resolved[request] = loader;
+            if (loader is null)
+                _log.Warning($"Resource '{path}' ({type.Name}) not found.");
+        }
+
+        return loader is null ? null : LoadKind(path, loader);
+    }
+
+    private IResourceLoader? Resolve(string path, Type type)
+    {
+        foreach (var loader in _loaders)
+        {
+            if (type.IsAssignableFrom(loader.ResourceType) && FindOwnFile(path, loader) is not null)
+                return loader;
+        }
+
+        return null;
+    }
+
+    private object? LoadKind(string path, IResourceLoader loader)
+    {
+        var key = (path, loader.ResourceType);
         if (_held.TryGetValue(key, out var held))
             return held;
         if (_known.TryGetValue(key, out var weak))
         {
             if (weak is null)
-                return null; // known missing
+                return null; // failed before, and logged then
             if (weak.TryGetTarget(out var alive))
             {
                 _held[key] = alive;
@@ -48,32 +87,42 @@ public sealed class ResourceRegistry
         }
 
         object? loaded = null;
-        var found = false;
-        foreach (var loader in _loaders)
+        var file = FindOwnFile(path, loader);
+        try
         {
-            if (!type.IsAssignableFrom(loader.ResourceType))
-                continue;
-            var file = FindFile(path, loader.Extensions);
-            if (file is null)
-                continue;
-            found = true;
-            try
-            {
-                loaded = loader.Load(file, path, this);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
-            {
-                _log.Exception(e, $"Loading resource '{path}'");
-            }
-
-            break;
+            loaded = file is null ? null : loader.Load(file, path, this);
+        }
+        catch (Templates.ContentException e)
+        {
+            _log.Error(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        {
+            _log.Exception(e, $"Loading resource '{path}'");
         }
 
-        if (!found && _warned.Add(key))
-            _log.Warning($"Resource '{path}' ({type.Name}) not found.");
         _held[key] = loaded;
         _known[key] = loaded is null ? null : new WeakReference<object>(loaded);
         return loaded;
+    }
+
+    // The loader's file at the path, unless a longer extension of another loader claims it.
+    private string? FindOwnFile(string path, IResourceLoader loader)
+    {
+        var file = FindFile(path, loader.Extensions);
+        if (file is null || Directory.Exists(file))
+            return file;
+        foreach (var other in _loaders)
+        {
+            foreach (var extension in other.Extensions)
+            {
+                if (extension != FolderExtension && file.EndsWith(extension, StringComparison.Ordinal) &&
+                    !loader.Extensions.Any(own => own.Length >= extension.Length && file.EndsWith(own, StringComparison.Ordinal)))
+                    return null;
+            }
+        }
+
+        return file;
     }
 
     /// <summary>A text asset's UTF-8 text, or null.</summary>

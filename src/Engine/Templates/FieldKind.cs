@@ -27,8 +27,14 @@ internal enum FieldKind
     /// <summary>A GameObject or component of the same tree, written as a path from the root.</summary>
     ObjectReference,
 
-    /// <summary>Any other class: a resource loaded by path (texture, sprite, text asset, template).</summary>
+    /// <summary>
+    /// Any other class: a resource loaded by path (texture, sprite, text asset, template), or, written as a mapping,
+    /// a plain-data object when the class has a public parameterless constructor.
+    /// </summary>
     Resource,
+
+    /// <summary>Any other struct: a mapping of its public settable members; copied by value.</summary>
+    Data,
     List,
     Array,
 }
@@ -37,6 +43,8 @@ internal static class FieldKinds
 {
     public static FieldKind Of(Type type)
     {
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            return Of(underlying);
         if (type == typeof(bool))
             return FieldKind.Boolean;
         if (type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(sbyte) ||
@@ -69,6 +77,8 @@ internal static class FieldKinds
         if (type.IsClass && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type) &&
             !typeof(IEnumerable).IsAssignableFrom(type) && !typeof(EngineObject).IsAssignableFrom(type))
             return FieldKind.Resource;
+        if (type.IsValueType && !type.IsPrimitive)
+            return FieldKind.Data;
         return FieldKind.Unsupported;
     }
 

@@ -37,20 +37,15 @@ public sealed class TemplateLibrary
     /// <summary>True while the file at <paramref name="path"/> is being read (a template that nests itself).</summary>
     internal bool IsReading(string path) => _reading.Contains(path);
 
-    /// <summary>Reads a template or scene file; null after logging the error that names the file and line.</summary>
-    internal TemplateTree? Read(string file, string path, bool scene)
+    /// <summary>Reads a template or scene file; a <see cref="ContentException"/> names the file and line of what is wrong.</summary>
+    internal TemplateTree Read(string file, string path, bool scene)
     {
-        var shownFile = Path.GetRelativePath(Host.Resources.ContentRoot, file).Replace('\\', '/');
+        var shownFile = ContentReader.ShownName(file, Host.Resources);
         _reading.Add(path);
         try
         {
             using var text = File.OpenText(file);
             return scene ? TemplateReader.ReadScene(this, shownFile, text) : TemplateReader.ReadTemplate(this, path, shownFile, text);
-        }
-        catch (TemplateException e)
-        {
-            Host.Log.Error(e.Message);
-            return null;
         }
         finally
         {

@@ -1,16 +1,15 @@
 using System.Numerics;
 using Engine.Core;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Engine.Templates;
 
 /// <summary>
 /// Reads one template or scene file into a <see cref="TemplateTree"/>, strictly: anything it does not know throws a
-/// <see cref="TemplateException"/> naming the file and line. Object references are resolved after the whole file
+/// <see cref="ContentException"/> naming the file and line. Object references are resolved after the whole file
 /// is read, so a field may point at an object written further down.
 /// </summary>
-internal sealed partial class TemplateReader
+internal sealed class TemplateReader : ContentReader
 {
     private static readonly string[] ObjectKeys =
         ["name", "template", "active", "layer", "position", "rotation", "scale", "rect", "components", "children", "overrides"];
@@ -18,7 +17,6 @@ internal sealed partial class TemplateReader
     private static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta"];
 
     private readonly TemplateLibrary _library;
-    private readonly string _file;
     private readonly List<TemplateNode> _nodes = [];
     private readonly List<(ObjectReferenceValue Value, Type FieldType, YamlScalarNode Path)> _references = [];
 
@@ -26,9 +24,9 @@ internal sealed partial class TemplateReader
     private int _referenceBase;
 
     private TemplateReader(TemplateLibrary library, string file)
+        : base(file, library.Host.Resources)
     {
         _library = library;
-        _file = file;
     }
 
     /// <param name="path">The resource path; its last part names the root unless the file gives a name.</param>
@@ -58,23 +56,6 @@ internal sealed partial class TemplateReader
         reader._referenceBase = -1;
         reader.ResolveReferences();
         return new TemplateTree(reader._nodes);
-    }
-
-    private YamlNode LoadDocument(TextReader text)
-    {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(text);
-        }
-        catch (YamlException e)
-        {
-            throw new TemplateException(_file, e.Start.Line, e.Start.Column, e.Message);
-        }
-
-        if (stream.Documents.Count != 1)
-            throw new TemplateException(_file, 1, 1, stream.Documents.Count == 0 ? "the file is empty" : "the file holds more than one document");
-        return stream.Documents[0].RootNode;
     }
 
     private void ReadObject(YamlMappingNode map, int parent, string? defaultName)
@@ -173,13 +154,13 @@ internal sealed partial class TemplateReader
             throw Error(node, "rectangles need the UI layer's rectangle transforms, and none are installed");
         var map = Expect<YamlMappingNode>(node, "'rect' is a mapping of " + string.Join(", ", RectKeys));
         CheckKeys(map, RectKeys);
-        Vector2 Read(string key, Vector2 current) => Child(map, key) is { } value ? ReadVector2(value) : current;
+        Vector2 ReadOr(string key, Vector2 current) => Child(map, key) is { } value ? ReadVector2(value) : current;
         return new TemplateRect(
-            Read("anchorMin", rect.AnchorMin),
-            Read("anchorMax", rect.AnchorMax),
-            Read("pivot", rect.Pivot),
-            Read("anchoredPosition", rect.AnchoredPosition),
-            Read("sizeDelta", rect.SizeDelta));
+            ReadOr("anchorMin", rect.AnchorMin),
+            ReadOr("anchorMax", rect.AnchorMax),
+            ReadOr("pivot", rect.Pivot),
+            ReadOr("anchoredPosition", rect.AnchoredPosition),
+            ReadOr("sizeDelta", rect.SizeDelta));
     }
 
     // "- Type" or "- Type: { field: value, ... }".
@@ -267,28 +248,19 @@ internal sealed partial class TemplateReader
         return current;
     }
 
-    private void CheckKeys(YamlMappingNode map, string[] allowed)
+    // A template held by a field or nested as an object is loaded (and checked) with this one; one that is still
+    // being read is a loop that would never end.
+    protected override object LoadResource(YamlNode node, string path, Type type)
     {
-        foreach (var key in map.Children.Keys)
-        {
-            var name = ScalarText(key, "a key");
-            if (Array.IndexOf(allowed, name) < 0)
-                throw Error(key, $"unknown key '{name}'; expected one of {string.Join(", ", allowed)}");
-        }
+        if (type == typeof(Template) && _library.IsReading(path))
+            throw Error(node, $"template '{path}' contains itself");
+        return base.LoadResource(node, path, type);
     }
 
-    private static YamlNode? Child(YamlMappingNode map, string key)
+    protected override ContentValue ReadObjectReference(YamlScalarNode path, Type type, string what)
     {
-        foreach (var (k, value) in map.Children)
-        {
-            if (k is YamlScalarNode scalar && scalar.Value == key)
-                return value;
-        }
-
-        return null;
+        var value = new ObjectReferenceValue(type, -1);
+        _references.Add((value, type, path));
+        return value;
     }
-
-    private T Expect<T>(YamlNode node, string what) where T : YamlNode => node as T ?? throw Error(node, what);
-
-    private TemplateException Error(YamlNode node, string reason) => new(_file, node.Start.Line, node.Start.Column, reason);
 }

@@ -55,7 +55,7 @@ internal sealed class TemplateComponent(Type type, List<FieldAssignment> fields)
     /// <summary>In the order the file writes them; an override replaces a field in place.</summary>
     public List<FieldAssignment> Fields { get; } = fields;
 
-    public void Set(ComponentMember member, TemplateValue value)
+    public void Set(ComponentMember member, ContentValue value)
     {
         var index = Fields.FindIndex(f => f.Member == member);
         if (index >= 0)
@@ -68,4 +68,4 @@ internal sealed class TemplateComponent(Type type, List<FieldAssignment> fields)
         new(Type, Fields.ConvertAll(f => f with { Value = f.Value.Shift(offset) }));
 }
 
-internal readonly record struct FieldAssignment(ComponentMember Member, TemplateValue Value);
+internal readonly record struct FieldAssignment(ComponentMember Member, ContentValue Value);

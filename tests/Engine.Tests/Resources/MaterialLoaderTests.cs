@@ -36,12 +36,19 @@ public sealed class MaterialLoaderTests : IDisposable
         Assert.Same(material, Host.Host.Resources.Load<Material>("UI/Materials/Tint"));
     }
 
+    // Each file is UI/Materials/Bad.material.yaml; every error starts with the file, line and column.
     [Theory]
-    [InlineData("kind: UI/Greyscale\ntint: 1\n", @"Bad\.material\.yml:2")]
-    [InlineData("kind: UI/Sepia\n", "unknown material kind 'UI/Sepia'; the kinds are UI/Tinted, UI/HsvShift, UI/Greyscale")]
-    [InlineData("kind: UI/HsvShift\nvectors:\n  _ChangeHSV: [1, 2]\n", "vector '_ChangeHSV' needs four numbers")]
-    [InlineData("kind: UI/Tinted\ncolors:\n  _Tint: pink\n", "colour '_Tint' is not")]
-    [InlineData("kind: UI/Tinted\nfloats:\n  _Strength: lots\n", @"Bad\.material\.yml:3")]
+    [InlineData("kind: UI/Greyscale\ntint: 1\n", @"^UI/Materials/Bad\.material\.yaml:2:1: unknown key 'tint'")]
+    [InlineData("kind: UI/Sepia\n", @"^UI/Materials/Bad\.material\.yaml:1:7: unknown material kind 'UI/Sepia'; the kinds are UI/Tinted, UI/HsvShift, UI/Greyscale")]
+    [InlineData("kind: UI/HsvShift\nvectors:\n  _ChangeHSV: [1, 2]\n", @"^UI/Materials/Bad\.material\.yaml:3:15: expected 4 numbers \[x, y, z, w\], found 2")]
+    [InlineData("kind: UI/Tinted\ncolors:\n  _Tint: pink\n", @"^UI/Materials/Bad\.material\.yaml:3:10: 'pink' is not a colour")]
+    [InlineData("kind: UI/Tinted\nfloats:\n  _Strength: lots\n", @"^UI/Materials/Bad\.material\.yaml:3:14: 'lots' is not a number")]
+    // Read silently before: a colour without '#', an unquoted colour (a comment, so no value), a repeated property,
+    // a missing kind.
+    [InlineData("kind: UI/Tinted\ncolors:\n  _Tint: FF0000\n", @"^UI/Materials/Bad\.material\.yaml:3:10: 'FF0000' is not a colour")]
+    [InlineData("kind: UI/Tinted\ncolors:\n  _Tint: #FF0000\n", @"^UI/Materials/Bad\.material\.yaml:3:.*_Tint needs a value; colours are quoted")]
+    [InlineData("kind: UI/Tinted\nfloats:\n  _Strength: 1\n  _Strength: 2\n", @"^UI/Materials/Bad\.material\.yaml:4:3: .*Duplicate key")]
+    [InlineData("floats: {}\n", @"^UI/Materials/Bad\.material\.yaml:1:1: a material needs a 'kind'")]
     public void A_bad_material_file_is_logged_with_its_file_and_answers_null(string yaml, string error)
     {
         Write("UI/Materials/Bad", yaml);
@@ -59,7 +66,7 @@ public sealed class MaterialLoaderTests : IDisposable
 
     private void Write(string path, string yaml)
     {
-        var file = Path.Combine(_content, path + ".material.yml");
+        var file = Path.Combine(_content, path + ".material.yaml");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, yaml);
     }

@@ -30,4 +30,26 @@ public sealed class SceneFileTests
         Assert.False(t.Host.Scenes.Exists("Nowhere"));
         Assert.Null(t.Host.Scenes.Load("Nowhere"));
     }
+
+    // Each file is Scenes/Bad.scene.yaml; the line is where the error is reported.
+    public static TheoryData<string, int, string> BadScenes => new()
+    {
+        { "object:\n  - name: World\n", 1, "unknown key 'object'; expected one of objects" },
+        { "objects:\n  name: World\n", 2, "'objects' is a list of objects" },
+        { "objects:\n  - World\n", 2, "an object is a mapping" },
+        { "objects:\n  - name: World\n    components:\n      - Holder: { other: . }\n", 4, "a scene has no single root" },
+        { "objects:\n  - name: World\n    components:\n      - Holder: { other: UI }\n", 4, "no object at 'UI'" },
+        { "- name: World\n", 1, "a scene file is a mapping with the key 'objects'" },
+        { "", 1, "the file is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScenes))]
+    public void A_bad_scene_file_is_refused_with_its_file_and_line(string yaml, int line, string reason) =>
+        ContentErrorAssert.Refused("Scenes/Bad.scene.yaml", yaml, line, reason, t =>
+        {
+            Assert.True(t.Host.Scenes.Exists("Bad"));
+            t.Host.Scenes.Load("Bad");
+            Assert.Equal(0, t.Host.Scenes.ActiveScene.RootCount);
+        });
 }

@@ -28,6 +28,41 @@ public sealed class TemplateFieldValueTests
         Assert.False(k.Enabled);
     }
 
+    [Fact]
+    public void Plain_data_is_written_by_its_fields_and_every_copy_gets_its_own()
+    {
+        using var content = new TempContent(("Prefabs/Data.yaml", """
+            name: Data
+            components:
+              - DataHolder:
+                  tuning: { speed: 2.5, range: { min: -1, max: 1 }, spans: [{ max: 4 }], probe: Body }
+                  span: { min: 3 }
+                  tunings: [{ mood: Calm }, {}]
+                  maybe: ~
+            children:
+              - name: Body
+                components: [Probe]
+            """));
+        using var t = TemplateHosts.Create(content.Folder);
+
+        var first = t.Host.Templates.Instantiate("Prefabs/Data")!;
+        var second = t.Host.Templates.Instantiate("Prefabs/Data")!;
+
+        var data = first.GetComponent<DataHolder>()!;
+        var tuning = data.tuning!;
+        Assert.Equal((2.5f, Mood.Happy, -1f, 1f), (tuning.speed, tuning.mood, tuning.range.Min, tuning.range.Max));
+        Assert.Equal((0f, 4f), (tuning.spans.Single().Min, tuning.spans.Single().Max));
+        Assert.Same(first.Find("Body")!.GetComponent<Probe>(), tuning.probe);
+        Assert.Equal((3f, 0f), (data.span.Min, data.span.Max));
+        Assert.Equal([(Mood.Calm, 1f), (Mood.Happy, 1f)], data.tunings.Select(d => (d.mood, d.speed)));
+        Assert.Null(data.maybe);
+
+        var other = second.GetComponent<DataHolder>()!;
+        Assert.NotSame(tuning, other.tuning);
+        Assert.NotSame(tuning.spans, other.tuning!.spans);
+        Assert.Same(second.Find("Body")!.GetComponent<Probe>(), other.tuning.probe);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

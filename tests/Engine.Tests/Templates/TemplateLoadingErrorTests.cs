@@ -29,6 +29,14 @@ public sealed class TemplateLoadingErrorTests
         { "name: Bad\nactive: true\nactive: false\n", 3, "Duplicate key" },
         { "name: Bad\nposition: [1,\n", 3, "" },
         { "name: Bad\nchildren:\n  - components: []\n", 3, "an object needs a name" },
+        { "name: Bad\ncomponents:\n  - DataHolder:\n      tuning: { sped: 2 }\n", 4, "unknown field 'sped' on DataHolder.tuning; its fields are speed, mood, range, spans, probe" },
+        { "name: Bad\ncomponents:\n  - DataHolder:\n      span: { min: 1, max: wide }\n", 4, "'wide' is not a number \\(Span.Max\\)" },
+        { "name: Bad\ncomponents:\n  - DataHolder:\n      tuning: { probe: Nowhere }\n", 4, "no object at 'Nowhere'" },
+        { "name: Bad\ncomponents:\n  - DataHolder:\n      tuning: 2\n", 4, "no Tuning at '2'" },
+        { "name: Bad\ncomponents:\n  - AllKinds:\n      note: { text: x }\n", 4, "expected a resource path for AllKinds.note" },
+        { "name: Bad\ncomponents:\n  - DataHolder:\n      maybe: lots\n", 4, "'lots' is not a whole number" },
+        { "name: Bad\ncomponents:\n  - ParticleSystem:\n      sizeOverLifetime: { size: { keys: [] } }\n", 4, "A curve needs at least one key" },
+        { "name: Bad\ncomponents:\n  - ParticleSystem:\n      shape: { type: Star }\n", 4, "'Star' is not a ParticleShapeType" },
     };
 
     [Theory]

@@ -101,3 +101,29 @@ public sealed class RectHolder : Component
 {
     public FakeRectTransform? frame;
 }
+
+/// <summary>Plain data a template writes as a mapping of its fields.</summary>
+public sealed class Tuning
+{
+    public float speed = 1f;
+    public Mood mood = Mood.Happy;
+    public Span range;
+    public List<Span> spans = [];
+    public Probe? probe;
+}
+
+public struct Span
+{
+    public float Min { get; set; }
+
+    public float Max { get; set; }
+}
+
+/// <summary>Holds plain data: a class, a struct, a list of them and a nullable number.</summary>
+public sealed class DataHolder : Behaviour
+{
+    public Tuning? tuning;
+    public Span span;
+    public List<Tuning> tunings = [];
+    public int? maybe = 3;
+}

@@ -29,10 +29,19 @@ public sealed class ShippedTemplateTests
         var root = ContentFolders.Repository;
         if (!Directory.Exists(root))
             return [];
-        // Animator controllers and clips (".controller.yaml", ".clip.yaml") are other kinds of resource.
         return Directory.EnumerateFiles(root, "*.yaml", SearchOption.AllDirectories)
-            .Where(file => !Path.GetFileNameWithoutExtension(file).Contains('.'))
-            .Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'))
+            .Select(file => ResourcePathOf(Path.GetRelativePath(root, file).Replace('\\', '/')))
+            .OfType<string>()
             .Order(StringComparer.Ordinal);
+    }
+
+    // Templates are the plain ".yaml" files and scenes the ".scene.yaml" ones; the other kinds (".controller.yaml",
+    // ".clip.yaml", ".material.yaml", ".sprites.yaml") are other resources.
+    private static string? ResourcePathOf(string file)
+    {
+        const string scene = ".scene.yaml";
+        if (file.EndsWith(scene, StringComparison.Ordinal))
+            return file[..^scene.Length];
+        return Path.GetFileNameWithoutExtension(file).Contains('.') ? null : file[..^".yaml".Length];
     }
 }

@@ -15,7 +15,7 @@ public static class ArtLoaders
         registry.AddLoader(new TextureLoader(reader));
         registry.AddLoader(new SpriteLoader(reader));
         registry.AddLoader(new SpriteAtlasLoader());
-        registry.AddLoader(new SpriteSettingsLoader(log));
+        registry.AddLoader(new SpriteSettingsLoader());
         return reader;
     }
 }

@@ -1,19 +1,21 @@
-using System.Globalization;
 using System.Numerics;
-using YamlDotNet.Core;
+using Engine.Templates;
 using YamlDotNet.RepresentationModel;
 
 namespace Engine.Resources.Art;
 
 /// <summary>
-/// The sprite settings of one content folder, read from its "sprites.yml" (format in README.md): defaults for
+/// The sprite settings of one content folder, read from its "folder.sprites.yaml" (format in README.md): defaults for
 /// the folder and overrides per sprite name. Reading is strict: an unknown key, a bad value or a sprite
 /// name with no art file is an error naming the file and line.
 /// </summary>
 internal sealed class SpriteSettingsFile
 {
     /// <summary>The settings file's name in its folder, without extension.</summary>
-    public const string Name = "sprites";
+    public const string Name = "folder";
+
+    private static readonly string[] SpriteKeys = ["pivot", "border", "pixelsPerUnit"];
+    private static readonly string[] FolderKeys = [.. SpriteKeys, "sprites"];
 
     private readonly Dictionary<string, SpriteSettings> _sprites;
 
@@ -28,106 +30,62 @@ internal sealed class SpriteSettingsFile
     public SpriteSettings For(string spriteName) => _sprites.GetValueOrDefault(spriteName, Defaults);
 
     /// <summary>
-    /// Parses <paramref name="yaml"/>; <paramref name="hasArt"/> tells whether the folder has an art file of a
-    /// sprite name. Errors start with <paramref name="fileLabel"/> and the line.
+    /// Reads the settings <paramref name="reader"/> opened; <paramref name="hasArt"/> tells whether the folder has an
+    /// art file of a sprite name. Anything wrong is a <see cref="ContentException"/> naming the file and line.
     /// </summary>
-    public static (SpriteSettingsFile? File, string? Error) Parse(string yaml, string fileLabel, Func<string, bool> hasArt)
+    public static SpriteSettingsFile Read(ContentReader reader, TextReader text, Func<string, bool> hasArt)
     {
-        try
+        if (reader.TryLoadDocument(text) is not { } document)
+            return new SpriteSettingsFile(SpriteSettings.Default, []);
+        var root = reader.Expect<YamlMappingNode>(document, "a mapping of " + string.Join(", ", FolderKeys));
+        reader.CheckKeys(root, FolderKeys);
+        var defaults = ReadSettings(reader, root, SpriteSettings.Default);
+        var sprites = new Dictionary<string, SpriteSettings>(StringComparer.Ordinal);
+        if (ContentReader.Child(root, "sprites") is { } spritesNode)
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(yaml));
-            if (stream.Documents.Count == 0)
-                return (new SpriteSettingsFile(SpriteSettings.Default, []), null);
-            var root = Expect<YamlMappingNode>(stream.Documents[0].RootNode, "a mapping");
-            var defaults = ReadSettings(root, SpriteSettings.Default, allowSprites: true);
-            var sprites = new Dictionary<string, SpriteSettings>(StringComparer.Ordinal);
-            if (root.Children.TryGetValue(new YamlScalarNode("sprites"), out var spritesNode))
+            foreach (var (key, value) in reader.Expect<YamlMappingNode>(spritesNode, "expected a mapping of sprite names"))
             {
-                foreach (var (key, value) in Expect<YamlMappingNode>(spritesNode, "a mapping of sprite names").Children)
-                {
-                    var name = Expect<YamlScalarNode>(key, "a sprite name").Value ?? "";
-                    if (!hasArt(name))
-                        throw new SettingsException(key, $"no art file for sprite '{name}' in this folder");
-                    sprites[name] = ReadSettings(Expect<YamlMappingNode>(value, "a mapping"), defaults, allowSprites: false);
-                }
+                var name = reader.ScalarText(key, "a sprite name");
+                if (!hasArt(name))
+                    throw reader.Error(key, $"no art file for sprite '{name}' in this folder");
+                var map = reader.Expect<YamlMappingNode>(value, "expected a mapping of " + string.Join(", ", SpriteKeys));
+                reader.CheckKeys(map, SpriteKeys);
+                sprites[name] = ReadSettings(reader, map, defaults);
             }
+        }
 
-            return (new SpriteSettingsFile(defaults, sprites), null);
-        }
-        catch (SettingsException e)
-        {
-            return (null, $"{fileLabel}:{e.Line}: {e.Message}");
-        }
-        catch (YamlException e)
-        {
-            return (null, $"{fileLabel}:{e.Start.Line}: {e.Message}");
-        }
+        return new SpriteSettingsFile(defaults, sprites);
     }
 
-    private static SpriteSettings ReadSettings(YamlMappingNode node, SpriteSettings inherited, bool allowSprites)
+    private static SpriteSettings ReadSettings(ContentReader reader, YamlMappingNode map, SpriteSettings inherited)
     {
         var settings = inherited;
-        foreach (var (keyNode, value) in node.Children)
+        if (ContentReader.Child(map, "pivot") is { } pivot)
+            settings = settings with { Pivot = reader.ReadFloats(pivot, 2, "[x, y]") is var p ? new Vector2(p[0], p[1]) : default };
+        if (ContentReader.Child(map, "border") is { } borderNode)
         {
-            var key = Expect<YamlScalarNode>(keyNode, "a key").Value;
-            switch (key)
-            {
-                case "pivot":
-                    var pivot = ReadNumbers(value, 2, "[x, y]");
-                    settings = settings with { Pivot = new Vector2(pivot[0], pivot[1]) };
-                    break;
-                case "border":
-                    var border = ReadNumbers(value, 4, "[left, bottom, right, top]");
-                    if (border.Any(static b => b < 0f))
-                        throw new SettingsException(value, "borders cannot be negative");
-                    settings = settings with { Border = new Vector4(border[0], border[1], border[2], border[3]) };
-                    break;
-                case "pixelsPerUnit":
-                    var pixelsPerUnit = ReadNumber(value);
-                    if (pixelsPerUnit <= 0f)
-                        throw new SettingsException(value, "pixelsPerUnit must be above 0");
-                    settings = settings with { PixelsPerUnit = pixelsPerUnit };
-                    break;
-                case "sprites" when allowSprites:
-                    break;
-                default:
-                    throw new SettingsException(keyNode, $"unknown key '{key}'");
-            }
+            var border = reader.ReadFloats(borderNode, 4, "[left, bottom, right, top]");
+            if (border.Any(static b => b < 0f))
+                throw reader.Error(borderNode, "borders cannot be negative");
+            settings = settings with { Border = new Vector4(border[0], border[1], border[2], border[3]) };
+        }
+
+        if (ContentReader.Child(map, "pixelsPerUnit") is { } pixelsNode)
+        {
+            var pixelsPerUnit = reader.ReadFloat(pixelsNode, "pixelsPerUnit");
+            if (pixelsPerUnit <= 0f)
+                throw reader.Error(pixelsNode, "pixelsPerUnit must be above 0");
+            settings = settings with { PixelsPerUnit = pixelsPerUnit };
         }
 
         return settings;
     }
-
-    private static float[] ReadNumbers(YamlNode node, int count, string shape)
-    {
-        var sequence = Expect<YamlSequenceNode>(node, shape);
-        if (sequence.Children.Count != count)
-            throw new SettingsException(node, $"expected {shape}");
-        return [.. sequence.Children.Select(ReadNumber)];
-    }
-
-    private static float ReadNumber(YamlNode node)
-    {
-        var text = Expect<YamlScalarNode>(node, "a number").Value;
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
-            throw new SettingsException(node, $"expected a number, found '{text}'");
-        return number;
-    }
-
-    private static T Expect<T>(YamlNode node, string what) where T : YamlNode =>
-        node as T ?? throw new SettingsException(node, $"expected {what}");
-
-    private sealed class SettingsException(YamlNode node, string message) : Exception(message)
-    {
-        public long Line { get; } = node.Start.Line;
-    }
 }
 
-/// <summary>Reads "sprites.yml"; null, after logging the error, when it is not valid.</summary>
-internal sealed class SpriteSettingsLoader(Diagnostics.Log log) : IResourceLoader
+/// <summary>Reads a folder's "folder.sprites.yaml".</summary>
+internal sealed class SpriteSettingsLoader : IResourceLoader
 {
-    public static IReadOnlyList<string> FileExtensions { get; } = Array.AsReadOnly([".yml"]);
+    public static IReadOnlyList<string> FileExtensions { get; } = Array.AsReadOnly([".sprites.yaml"]);
 
     public Type ResourceType => typeof(SpriteSettingsFile);
 
@@ -136,12 +94,10 @@ internal sealed class SpriteSettingsLoader(Diagnostics.Log log) : IResourceLoade
     public object? Load(string file, string path, ResourceRegistry registry)
     {
         var folder = ResourcePaths.Folder(path);
-        var (settings, error) = SpriteSettingsFile.Parse(
-            File.ReadAllText(file),
-            path + ".yml",
+        using var text = File.OpenText(file);
+        return SpriteSettingsFile.Read(
+            ContentReader.For(file, registry),
+            text,
             name => registry.FindFile(ResourcePaths.Join(folder, name), ArtReader.Extensions) is not null);
-        if (error is not null)
-            log.Error($"Sprite settings {error}");
-        return settings;
     }
 }

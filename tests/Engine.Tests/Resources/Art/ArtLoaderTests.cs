@@ -83,7 +83,7 @@ public sealed class ArtLoaderTests : IDisposable
     {
         WriteArt("UI/Game/banner", ".svg");
         WriteArt("UI/Game/coin", ".png");
-        Write("UI/Game/sprites.yml", """
+        Write("UI/Game/folder.sprites.yaml", """
             pivot: [0.5, 0]
             sprites:
               banner:
@@ -111,7 +111,7 @@ public sealed class ArtLoaderTests : IDisposable
         WriteArt("UI/Game/banner", ".svg");
         WriteArt("UI/Game/Nested/star", ".png");
         Write("UI/Game/notes.txt", "not art");
-        Write("UI/Game/sprites.yml", "pixelsPerUnit: 1\n");
+        Write("UI/Game/folder.sprites.yaml", "pixelsPerUnit: 1\n");
         var resources = Host.Host.Resources;
 
         var atlas = resources.Load<SpriteAtlas>("UI/Game");
@@ -154,23 +154,23 @@ public sealed class ArtLoaderTests : IDisposable
 
     [Theory]
     [InlineData("pivot: [0.5, 0.5]\nsize: 3\n", 2, "unknown key 'size'")]
-    [InlineData("sprites:\n  coin:\n    border: [1, 2, 3]\n", 3, "expected [left, bottom, right, top]")]
+    [InlineData("sprites:\n  coin:\n    border: [1, 2, 3]\n", 3, "expected 4 numbers [left, bottom, right, top], found 3")]
     [InlineData("sprites:\n  coin:\n    border: [1, 2, -3, 4]\n", 3, "borders cannot be negative")]
     [InlineData("pixelsPerUnit: 0\n", 1, "pixelsPerUnit must be above 0")]
-    [InlineData("pivot: [half, 0]\n", 1, "expected a number, found 'half'")]
+    [InlineData("pivot: [half, 0]\n", 1, "'half' is not a number")]
     [InlineData("sprites:\n  coin: {}\n  Coins: {}\n", 3, "no art file for sprite 'Coins'")]
     [InlineData("pivot: [0.5, 0.5\n", 2, "")]
     [InlineData("pivot: [0, 0]\npivot: [1, 1]\n", 2, "")]
     public void A_bad_settings_file_refuses_its_sprites_with_an_error_naming_file_and_line(string yaml, int line, string message)
     {
         WriteArt("UI/Game/coin", ".png");
-        Write("UI/Game/sprites.yml", yaml);
-        Host.ExpectError("Sprite settings");
+        Write("UI/Game/folder.sprites.yaml", yaml);
+        Host.ExpectError("^UI/Game/folder.sprites.yaml:");
 
         Assert.Null(Host.Host.Resources.Load<Sprite>("UI/Game/coin"));
 
         var error = Assert.Single(Host.Errors).Message;
-        Assert.StartsWith($"Sprite settings UI/Game/sprites.yml:{line}: ", error);
+        Assert.StartsWith($"UI/Game/folder.sprites.yaml:{line}:", error);
         Assert.Contains(message, error);
     }
 
