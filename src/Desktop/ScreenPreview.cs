@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
+using Game;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
@@ -52,8 +53,14 @@ internal sealed class ScreenPreview : Behaviour
             case ["Tips"]:
                 Tips.Show(GlobalDefinition.GetText("@4022"), 500, 32, 60);
                 break;
+            case ["Dancer", .. var options]:
+                DancerPreview.Begin(GameRuntime.Host, options);
+                break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            case ["CharacterUGUI", ..] parts:
+                DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");
                 break;
             // Coins earned in the middle of the screen fly to the hub's coin counter.
             case ["CoinFlight"] when TokenBox.instance is { } counter:

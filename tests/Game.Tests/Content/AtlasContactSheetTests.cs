@@ -17,7 +17,8 @@ namespace Game.Tests.Content;
 public sealed class AtlasContactSheetTests
 {
     private const int Width = 768;
-    private const int Height = 1280;
+    // Tall enough for every sprite row and the sliced pieces under them; never shorter than the reference canvas.
+    private static readonly int Height = Math.Max(1280, 16 + new[] { AtlasType.Game, AtlasType.Emoji }.Sum(t => (SpriteNames(t).Count + 5) / 6 * (int)Cell + 16) + 460);
     private const float Cell = 120f;
     private const float Icon = 96f;
 

@@ -1,19 +1,25 @@
+using Game.Data;
+using Game.Tests.Data;
 using TestSupport;
 
 namespace Game.Tests.Content;
 
+[Collection(TablesCollection.Name)]
 public sealed class ShippedTemplateTests
 {
     private const string ScenesFolder = "Scenes/";
 
     // One fact over whatever content/ holds (possibly nothing yet); each file gets a fresh host, whose disposal
-    // fails on any error logged, with the file and line in the message.
+    // fails on any error logged, with the file and line in the message. The shipped tables are there, as some
+    // components (the paper doll) read them when they are made.
     [Fact]
     public void Every_shipped_template_and_scene_file_builds_without_errors()
     {
         foreach (var path in ShippedYamlPaths())
         {
             using var t = GameTestHost.Create();
+            ConfigManager.Use(t.Host);
+            ConfigManager.Reset();
 
             var built = path.StartsWith(ScenesFolder, StringComparison.Ordinal)
                 ? t.Host.Scenes.Load(path[ScenesFolder.Length..]) is not null

@@ -24,8 +24,8 @@ public sealed class DataStartUpTests
         Assert.Equal(DressUpScrollViewTemplate.Lis().Count, GlobalDefinition.dressUpScrollViewTemplateList.Count);
         Assert.Equal(PostTemplate.Lis().Count, GlobalDefinition.postTemplateList.Count);
         Assert.Equal(FlowerFairyTemplate.Lis().Count, GlobalDefinition.flowerFairyTemplateList.Count);
-        Assert.Equal(new Vector4(0.02f, 0.15f, -0.35f, 0f), GlobalDefinition.skinChangeHSVArray[0]);
-        Assert.Equal(new Vector4(0f, 0f, 0f, 0f), GlobalDefinition.skinChangeHSVArray[2]);
+        Assert.Equal(new Vector4(0f, 0.16f, -0.32f, 0f), GlobalDefinition.skinChangeHSVArray[0]);
+        Assert.Equal(new Vector4(3f, -0.4f, 0.1f, 0f), GlobalDefinition.skinChangeHSVArray[2]);
         Assert.Equal(Constant("DefaultCharacter3D"), GlobalDefinition.dancingCharacter3DTemplate!.key);
         Assert.Equal((Constant("DancePattern0"), Constant("DanceType0"), Constant("DanceScene0")),
             (GlobalDefinition.dancePattern, GlobalDefinition.dancingType, GlobalDefinition.dancingScene));

@@ -1,0 +1,97 @@
+using Engine.Graphics;
+using Game.Tests.Desktop;
+using TestSupport;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The paper doll and the wardrobe over the hub, opened by the program's --show tool and saved under
+/// screenshots/window/ for a person to look at: the default outfit in each skin tone with the wardrobe slid down,
+/// and the wardrobe open on three lists showing locked, priced, video and selected cells.
+/// </summary>
+public sealed class DollWindowTests
+{
+    private const int Width = 576;
+    private const int Height = 960;
+
+    // The face's middle, between the eyes, with the wardrobe slid down (fractions of the window from the bottom left).
+    private static readonly (float X0, float Y0, float X1, float Y1) Face = (0.48f, 0.735f, 0.52f, 0.755f);
+
+    // The first row of the open wardrobe's grid.
+    private static readonly (float X0, float Y0, float X1, float Y1) FirstRow = (0.2f, 0.18f, 0.8f, 0.33f);
+
+    [WindowFact]
+    public void The_default_doll_draws_in_each_skin_tone_from_dark_to_light()
+    {
+        WindowFactAttribute.AssertDisplay();
+        var faces = new List<Color32>();
+        for (var tone = 0; tone < 3; tone++)
+        {
+            var image = Show($"CharacterUGUI:{tone}:out", $"doll-skin-{tone}.png");
+            faces.Add(Average(image, Face));
+            Assert.True(Has(image, "#7CC8FF", (0.3f, 0.45f, 0.7f, 0.6f), 40), $"tone {tone}: no sky-blue dress");
+        }
+
+        var brightness = faces.Select(c => c.R + c.G + c.B).ToList();
+        Assert.True(brightness[0] < brightness[1] && brightness[1] < brightness[2], string.Join(", ", faces));
+        Assert.All(faces, c => Assert.True(c.R > c.G && c.G > c.B, $"{c} is not a skin colour"));
+    }
+
+    // The list opened, then a colour its first row must show: the selection frame's rose, the coin's gold, the
+    // video badge's rose.
+    [WindowFact]
+    public void The_open_wardrobe_shows_its_lists_with_their_badges()
+    {
+        WindowFactAttribute.AssertDisplay();
+        foreach (var (list, colour) in new[] { ("Hair", "#E0457B"), ("Dress", "#FFC93C"), ("Face", "#FFC93C") })
+        {
+            var image = Show($"CharacterUGUI:2:{list}", $"wardrobe-{list}.png");
+            Assert.True(Has(image, "#E0457B", FirstRow, 12), $"{list}: no selected cell");
+            Assert.True(Has(image, colour, FirstRow, 24), $"{list}: no {colour} badge");
+        }
+    }
+
+    private static PixelImage Show(string screen, string name)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("doll-window-").FullName;
+        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName, name);
+        try
+        {
+            File.Delete(file);
+            var result = DesktopProgram.Run("--show", screen, "--screenshot", file, "--frames", "120", "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            Assert.DoesNotContain(" ERROR ", result.Output);
+            var image = PngReader.Read(file);
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            return image;
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static Color32 Average(PixelImage image, (float X0, float Y0, float X1, float Y1) region)
+    {
+        long r = 0, g = 0, b = 0, n = 0;
+        foreach (var p in Pixels(image, region))
+            (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
+        return new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), 255);
+    }
+
+    private static bool Has(PixelImage image, string hex, (float X0, float Y0, float X1, float Y1) region, int tolerance)
+    {
+        Assert.True(Color.TryParseHex(hex, out var colour));
+        var c = colour.ToColor32();
+        return Pixels(image, region).Any(p => Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance);
+    }
+
+    private static IEnumerable<Color32> Pixels(PixelImage image, (float X0, float Y0, float X1, float Y1) region)
+    {
+        for (var y = (int)(region.Y0 * image.Height); y < (int)(region.Y1 * image.Height); y++)
+        {
+            for (var x = (int)(region.X0 * image.Width); x < (int)(region.X1 * image.Width); x++)
+                yield return image.GetPixel(x, y);
+        }
+    }
+}
