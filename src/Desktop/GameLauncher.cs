@@ -89,7 +89,9 @@ internal static class GameLauncher
         DeveloperSwitch.IsOn = options.Developer;
         host.Graphics.ScreenClearColor = Cream;
         GameComposition.Begin(host);
-        host.Scenes.Load(StartSceneName);
+        // The --show tool looks at a screen over the hub, so it starts without the splash and its consent.
+        if (options.ShowScreen is null)
+            host.Scenes.Load(StartSceneName);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

@@ -26,8 +26,8 @@ public sealed class CoinCounterWindowTests
             Assert.False(Screenshots.HasColour(image.Picture, Gold, (0.2f, 0.3f, 0.8f, 0.75f)), $"gold in the middle of {image.File}");
         }
 
-        // The hub is in about 25 frames after the splash; 25 frames later the coins are on their way.
-        var flight = Run("coins-flight", 500, "--show", "CoinFlight", "--frames", Frames(50), "--seed", "7");
+        // The --show tool starts without the splash: the hub is in after about 25 frames; 25 frames later the coins are on their way.
+        var flight = Run("coins-flight", 500, "--show", "CoinFlight", "--frames", "50", "--seed", "7");
         Assert.True(Screenshots.HasColour(flight.Picture, Gold, (0.2f, 0.6f, 0.8f, 0.85f)), $"no coins on their way in {flight.File}");
     }
 

@@ -11,8 +11,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The consent panel answered by a player's click in the real window (the X server's test input, through xdotool):
-/// the click is repeated every half second at the button's place, so it lands once the panel is up whatever the
-/// machine's speed, and means nothing before it.
+/// the click is repeated every half second at the button's place in this program's own window (other tests' windows
+/// share the display), so it lands once the panel is up whatever the machine's speed, and means nothing before it.
 /// </summary>
 public sealed class ConsentWindowTests
 {
@@ -74,7 +74,13 @@ public sealed class ConsentWindowTests
     {
         // A bound on the clicks, not a timing check: the panel is up about six seconds after the start.
         for (var i = 0; i < 240 && !program.WaitForExit(500); i++)
-            Xdotool("search", "--name", "Dress Up", "mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), ButtonRowY.ToString(CultureInfo.InvariantCulture), "click", "1");
+        {
+            // Windows of tests running beside this one open at the same place, and without a window manager a click
+            // goes to the topmost: so this window is moved aside and raised first.
+            Xdotool("search", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture), "--name", "Dress Up",
+                "windowmove", "%1", "700", "0", "windowraise", "%1",
+                "mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), ButtonRowY.ToString(CultureInfo.InvariantCulture), "click", "1");
+        }
     }
 
     private static void Xdotool(params string[] args)

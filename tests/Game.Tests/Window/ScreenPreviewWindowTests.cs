@@ -35,7 +35,6 @@ public sealed class ScreenPreviewWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
-        DesktopProgram.AgreeToPrivacy(dataFolder);
         try
         {
             foreach (var (screen, language, colour, region) in Cases)
@@ -43,7 +42,7 @@ public sealed class ScreenPreviewWindowTests
                 var file = Screenshots.PathOf("window", $"screen-{screen.Replace(':', '-')}-{language}");
                 File.Delete(file);
                 var result = DesktopProgram.Run(
-                    "--show", screen, "--lang", language, "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 120).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "--show", screen, "--lang", language, "--screenshot", file, "--frames", "120",
                     "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
 
                 Assert.True(result.ExitCode == 0, result.ToString());

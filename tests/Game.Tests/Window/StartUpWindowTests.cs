@@ -39,14 +39,13 @@ public sealed class StartUpWindowTests
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
-        DesktopProgram.AgreeToPrivacy(dataFolder);
         try
         {
             string Shot(string name, Action<IDictionary<string, string?>> environment, params string[] language)
             {
                 var file = Screenshots.PathOf("window", "start-up-" + name);
                 File.Delete(file);
-                string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 150).ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder];
+                string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", "150", "--window", "576x960", "--data-dir", dataFolder];
                 var result = DesktopProgram.Run(environment, args);
                 Assert.True(result.ExitCode == 0, result.ToString());
                 return file;
