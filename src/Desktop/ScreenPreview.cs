@@ -6,6 +6,7 @@ using Game;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
+using Game.Rewards;
 
 namespace Desktop;
 
@@ -15,7 +16,35 @@ namespace Desktop;
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
+    // The shared pieces shown with the texts the game opens them with, and the previews that are not screens; any
+    // other screen opens by its name. Options after a ':' are each preview's own.
+    private static readonly string[] WithSampleTexts =
+        ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
+
+    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox"];
+
     private string _screen = "";
+
+    /// <summary>The names --show lists: the shared dialogs and overlays, the previews that are not screens, then every screen class of the game.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. WithSampleTexts,
+        .. NotScreens,
+        .. typeof(UIPanel).Assembly.GetTypes()
+            .Where(static t => t.IsSubclassOf(typeof(UIPanel)) && !t.IsAbstract && !WithSampleTexts.Contains(t.Name))
+            .Select(static t => t.Name)
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>
+    /// Whether --show can open <paramref name="name"/>: one of <see cref="Names"/>, or one of them with options after a
+    /// ':', unless its forms with options are listed themselves (the dialog's layouts).
+    /// </summary>
+    public static bool IsKnown(string name)
+    {
+        var baseName = name.Split(':')[0];
+        return Names.Contains(name) || (Names.Contains(baseName) && !Names.Any(n => n.StartsWith(baseName + ":", StringComparison.Ordinal)));
+    }
 
     public static void Begin(EngineHost host, string screen)
     {
@@ -32,7 +61,14 @@ internal sealed class ScreenPreview : Behaviour
         Show(_screen);
     }
 
-    private static void Show(string screen)
+    // Presses a screen's button once the screen has popped in, as a player would.
+    private IEnumerator PressOnceShown(UIPanel panel, CustomButton button)
+    {
+        yield return new WaitUntil(() => panel.Phase == UIPanelPhase.Shown);
+        button.onClick!();
+    }
+
+    private void Show(string screen)
     {
         var manager = UIPanelManager.Instance;
         switch (screen.Split(':'))
@@ -58,6 +94,23 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            // The hub's wheel button opens the character's wheel with its slot keys; "spin" then presses the spin
+            // button (the desktop's videos reward at once), from the spin number given after it when there is one.
+            case ["TurnTableUIPanel", .. var play]:
+                if (play is ["spin", var round, ..] && int.TryParse(round, out var number))
+                    Archive.SetInt(TurnTableUIPanel.RoundKeyPrefix + "Character", number);
+                var wheel = (TurnTableUIPanel)manager.ShowUIPanel("TurnTableUIPanel", "Character", GlobalDefinition.GetConstantValue("TurnTableConfig"))!;
+                if (play is ["spin", ..])
+                    StartRoutine(PressOnceShown(wheel, wheel.ccwatchAds_CustomButton!));
+                break;
+            // The calendar with N gifts claimed on earlier days and today's due; "claim" then takes today's.
+            case ["SigninPopupPanel", var claims, .. var then] when int.TryParse(claims, out var count):
+                GlobalDefinition.signinTimes = count;
+                GlobalDefinition.sNextSigninTime = 0;
+                var calendar = (SigninPopupPanel)manager.ShowUIPanel("SigninPopupPanel")!;
+                if (then is ["claim"])
+                    StartRoutine(PressOnceShown(calendar, calendar.ccget_CustomButton!));
                 break;
             case ["CharacterUGUI", ..] parts:
                 DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");

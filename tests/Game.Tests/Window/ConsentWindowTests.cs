@@ -28,7 +28,7 @@ public sealed class ConsentWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("consent-refuse-").FullName;
         try
         {
-            var result = DesktopProgram.Run(static _ => { }, p => ClickUntilExit(p, RefuseX), "--window", "576x960", "--data-dir", dataFolder);
+            var result = RunClicking(RefuseX, "--window", "576x960", "--data-dir", dataFolder);
 
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.True(result.Output.Contains("QuitApp") || result.Errors.Contains("QuitApp"), result.ToString());
@@ -54,7 +54,7 @@ public sealed class ConsentWindowTests
         try
         {
             var file = Screenshots.PathOf("window", "consent-agreed-hub-576x960");
-            var result = DesktopProgram.Run(static _ => { }, p => ClickUntilExit(p, AgreeX), "--screenshot", file, "--frames", "900", "--window", "576x960", "--data-dir", dataFolder);
+            var result = RunClicking(AgreeX, "--screenshot", file, "--frames", "900", "--window", "576x960", "--data-dir", dataFolder);
 
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.DoesNotContain(" ERROR ", result.Output);
@@ -69,6 +69,22 @@ public sealed class ConsentWindowTests
     }
 
     private static string Frames(int frames) => frames.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Runs the program, clicking at <paramref name="x"/> on the button row until it exits.</summary>
+    private static DesktopProgram.Result RunClicking(int x, params string[] args)
+    {
+        using var program = DesktopProgram.Start(static _ => { }, args);
+        var output = program.StandardOutput.ReadToEndAsync();
+        var errors = program.StandardError.ReadToEndAsync();
+        ClickUntilExit(program, x);
+        if (!program.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            program.Kill(entireProcessTree: true);
+            Assert.Fail("The desktop program did not exit after the clicks.");
+        }
+
+        return new DesktopProgram.Result(program.ExitCode, output.Result, errors.Result);
+    }
 
     private static void ClickUntilExit(Process program, int x)
     {
