@@ -21,10 +21,14 @@ internal static class CommandLine
           --show NAME          a tool for looking at one screen: once the hub is in, open it with sample texts;
                                NAME is one of {string.Join(", ", ScreenPreview.Names)}
                                (some take options after a ':'; the README lists them)
+          --developer          the testers' debug panel may open (nine taps on the settings' version label,
+                               while the remote switch "cheating" is on)
           --help               show this text
         """;
 
-    /// <summary>Every option but --help, each followed by its value.</summary>
+    public const string DeveloperOption = "--developer";
+
+    /// <summary>Every option but --help and --developer, each followed by its value.</summary>
     public static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--show"];
 
     /// <summary>Parses the arguments; throws <see cref="CommandLineException"/> on the first mistake. --help anywhere wins.</summary>
@@ -38,6 +42,14 @@ internal static class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == DeveloperOption)
+            {
+                if (options.Developer)
+                    throw new CommandLineException($"{name} is given more than once.");
+                options = options with { Developer = true };
+                continue;
+            }
+
             if (!OptionsWithValue.Contains(name))
                 throw new CommandLineException(name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{name}'.");
             if (seen.Contains(name))

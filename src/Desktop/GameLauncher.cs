@@ -94,15 +94,22 @@ internal static class GameLauncher
     // Screenshot runs step frames of exactly this length, so frame N always shows the same moment.
     private const float ScreenshotFrameSeconds = 1f / 60f;
 
+    /// <summary>The scene the game opens with: the splash the application object hands over to.</summary>
+    public const string StartSceneName = "StartScene";
+
     private static readonly Color Cream = new Color32(0xFF, 0xF6, 0xEC).ToColor();
 
     private static void StartGame(EngineHost host, LaunchOptions options)
     {
         if (options.Language is { } language)
             SystemLanguage.Current = language;
+        DeveloperSwitch.IsOn = options.Developer;
         host.Graphics.ScreenClearColor = Cream;
         GameComposition.Begin(host);
         RequiredContent.Load(host);
+        // The --show tool looks at a screen over the hub, so it starts without the splash and its consent.
+        if (options.ShowScreen is null)
+            host.Scenes.Load(StartSceneName);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

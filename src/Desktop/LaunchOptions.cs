@@ -26,5 +26,8 @@ internal sealed record LaunchOptions
     /// <summary>The screen to open once the hub is in, for looking at it; null to play normally.</summary>
     public string? ShowScreen { get; init; }
 
+    /// <summary>Started with the developer switch: testers' tools may open.</summary>
+    public bool Developer { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -21,7 +21,7 @@ internal sealed class ScreenPreview : Behaviour
     private static readonly string[] WithSampleTexts =
         ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
-    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI"];
+    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox"];
 
     private string _screen = "";
 
@@ -119,6 +119,9 @@ internal sealed class ScreenPreview : Behaviour
             case ["CoinFlight"] when TokenBox.instance is { } counter:
                 var window = counter.Host.Backend.Window;
                 GlobalDefinition.FlyCoinFromTo(new Vector3(window.Width / 2f, window.Height / 2f, 0f), counter.cccoinIconTransform);
+                break;
+            case ["CheatingBox"]:
+                Game.Shell.CheatingBox.Create();
                 break;
             default:
                 manager.ShowUIPanel(screen);

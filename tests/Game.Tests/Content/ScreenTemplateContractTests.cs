@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine.Core;
 using Game.Data;
 using Game.Framework;
+using Game.Shell;
 using Game.Tests.Data;
 
 namespace Game.Tests.Content;

@@ -18,7 +18,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30", "--show", "MessageBox"]);
+        var options = CommandLine.Parse(["--window", "800x600", "--data-dir", "saves", "--seed", "-7", "--lang", "JAPANESE", "--screenshot", "shot.png", "--frames", "30", "--show", "MessageBox", "--developer"]);
         Assert.Equal((800, 600), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
         Assert.Equal(-7, options.Seed);
@@ -26,6 +26,8 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotFile);
         Assert.Equal(30, options.ScreenshotFrames);
         Assert.Equal("MessageBox", options.ShowScreen);
+        Assert.True(options.Developer);
+        Assert.False(CommandLine.Parse([]).Developer);
     }
 
     [Fact]
@@ -41,6 +43,9 @@ public sealed class CommandLineTests
         Assert.Equal("Dancer:dance", CommandLine.Parse(["--show", "Dancer:dance"]).ShowScreen);
         Assert.Equal("SigninPopupPanel:3:claim", CommandLine.Parse(["--show", "SigninPopupPanel:3:claim"]).ShowScreen);
     }
+
+    [Fact]
+    public void The_help_lists_the_developer_switch() => Assert.Contains("--developer", CommandLine.Usage);
 
     [Fact]
     public void Help_anywhere_wins_over_mistakes() =>
@@ -62,6 +67,7 @@ public sealed class CommandLineTests
     [InlineData("--lang klingon", "--lang expects one of ")]
     [InlineData("--show Tipps", "--show expects one of ConfirmTipDialog, ConfirmTipDialog:0, ")]
     [InlineData("--show ConfirmTipDialog:3", "--show expects one of ")]
+    [InlineData("--developer --developer", "--developer is given more than once.")]
     public void Mistakes_name_the_option_they_concern(string args, string expectedStart)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));

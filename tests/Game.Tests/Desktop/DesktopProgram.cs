@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Engine.Time;
+using Game.Shell;
 using System.Reflection;
 using TestSupport;
 
@@ -23,6 +27,20 @@ internal static class DesktopProgram
             var configuration = typeof(DesktopProgram).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
             return System.IO.Path.Combine(ContentFolders.RepositoryRoot, "src", "Desktop", "bin", configuration, "net10.0", "Desktop.dll");
         }
+    }
+
+    /// <summary>
+    /// Frames of 1/60 s that the desktop edition's splash takes before the start-up goes on for a player who has
+    /// agreed to the privacy terms: the logos, then the health tip until 5 s.
+    /// </summary>
+    public const int SplashFrames = 300;
+
+    /// <summary>Stores the privacy consent in <paramref name="dataFolder"/>, as a player who agreed in an earlier run has it.</summary>
+    public static void AgreeToPrivacy(string dataFolder)
+    {
+        using var store = KeyValueStore.Open(System.IO.Path.Combine(dataFolder, "prefs.db"), new Log(), new ManualWallClock(new DateTime(2026, 12, 27)));
+        store.SetInt(GameApplication.ConsentAgreedKey, 1);
+        Assert.True(store.Save());
     }
 
     public static Result Run(params string[] args) => Run(static _ => { }, args);

@@ -21,15 +21,17 @@ public sealed class CoinCounterWindowTests
         WindowFactAttribute.AssertDisplay();
         foreach (var balance in new[] { 999, 1399, 1240000 })
         {
-            var image = Run($"coins-{balance}", balance, "--frames", "120");
+            var image = Run($"coins-{balance}", balance, "--frames", Frames(120));
             Assert.True(Screenshots.HasColour(image.Picture, Gold, (0.6f, 0.85f, 1f, 1f)), $"no gold counter at the top right of {image.File}");
             Assert.False(Screenshots.HasColour(image.Picture, Gold, (0.2f, 0.3f, 0.8f, 0.75f)), $"gold in the middle of {image.File}");
         }
 
-        // The hub is in after about 25 frames; 25 frames later the coins are on their way.
+        // The --show tool starts without the splash: the hub is in after about 25 frames; 25 frames later the coins are on their way.
         var flight = Run("coins-flight", 500, "--show", "CoinFlight", "--frames", "50", "--seed", "7");
         Assert.True(Screenshots.HasColour(flight.Picture, Gold, (0.2f, 0.6f, 0.8f, 0.85f)), $"no coins on their way in {flight.File}");
     }
+
+    private static string Frames(int afterSplash) => (DesktopProgram.SplashFrames + afterSplash).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static (Engine.Graphics.PixelImage Picture, string File) Run(string name, int balance, params string[] args)
     {
@@ -39,6 +41,7 @@ public sealed class CoinCounterWindowTests
             using (var store = KeyValueStore.Open(Path.Combine(dataFolder, "prefs.db"), new Log(), new ManualWallClock(new DateTime(2026, 12, 27))))
             {
                 store.SetInt("Coin", balance);
+                store.SetInt(Game.Shell.GameApplication.ConsentAgreedKey, 1);
                 Assert.True(store.Save());
             }
 

@@ -7,20 +7,29 @@ namespace Game.Tests.Window;
 
 public sealed class DesktopWindowTests
 {
-    // Frames of 1/60 s: the black fade of the first loading scene covers the screen by frame 16; the hub has
-    // arrived and the loading scene has gone by frame 120.
+    // Frames of 1/60 s. A first start: the logos by frame 60, the consent panel over the health tip after 5 s.
+    // A player who agreed before: the start-up goes on at 5 s, the black fade of the first loading scene covers
+    // the screen 16 frames later, and the hub has arrived and the loading scene gone 120 frames after the splash.
     [WindowFact]
-    public void The_game_opens_behind_the_first_loading_scene_and_then_shows_the_hub()
+    public void The_game_opens_on_the_splash_asks_for_consent_and_then_shows_the_hub()
     {
         WindowFactAttribute.AssertDisplay();
         var dataFolder = Directory.CreateTempSubdirectory("desktop-window-test-").FullName;
         try
         {
-            var loading = Capture("start-loading-576x960", 16, dataFolder);
+            var logos = Capture("start-splash-logos-576x960", 60, dataFolder);
+            Assert.True(Screenshots.HasColour(logos, "#B79CFF", (0.1f, 0.4f, 0.4f, 0.65f)), "No lilac studio logo in the middle of the splash.");
+            AssertNear("#FFF6EC", logos.GetPixel(288, 8), "bottom row of the splash", 16);
+
+            var consent = Capture("start-splash-consent-576x960", DesktopProgram.SplashFrames + 30, dataFolder);
+            Assert.True(Screenshots.HasColour(consent, "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), "No pink agree button at the bottom right of the consent panel.");
+
+            DesktopProgram.AgreeToPrivacy(dataFolder);
+            var loading = Capture("start-loading-576x960", DesktopProgram.SplashFrames + 16, dataFolder);
             var centre = loading.GetPixel(288, 480);
             Assert.True(centre.R + centre.G + centre.B < 60, $"The loading fade is {centre.ToHex()}, expected nearly black.");
 
-            var hub = Capture("start-hub-576x960", 120, dataFolder);
+            var hub = Capture("start-hub-576x960", DesktopProgram.SplashFrames + 120, dataFolder);
             Assert.True(CountColours(hub) > 1, "The hub screenshot is a single colour.");
             // Cream sky at the top, the pink stage at the bottom: a flipped read-back or draw would swap them.
             AssertNear("#FFF6EC", hub.GetPixel(288, hub.Height - 1), "top row", 16);

@@ -26,6 +26,7 @@ public sealed class PromotionWindowTests
         var apiKey = StandInPromotionServer.NewApiKey();
         using var server = new StandInPromotionServer(CampaignFolder.Load(CampaignFolder.DefaultPath), apiKey) { LaunchSites = [site] };
         var dataFolder = Directory.CreateTempSubdirectory("promotion-").FullName;
+        DesktopProgram.AgreeToPrivacy(dataFolder);
         try
         {
             var file = Screenshots.PathOf("window", "promotion-splash-" + name);
@@ -36,7 +37,7 @@ public sealed class PromotionWindowTests
                 {
                     env[MoreGameSettings.ServerVariable] = server.Address.AbsoluteUri;
                     env[MoreGameSettings.ApiKeyVariable] = apiKey;
-                }, "--screenshot", file, "--frames", "200", "--window", "576x960", "--data-dir", dataFolder);
+                }, "--screenshot", file, "--frames", (DesktopProgram.SplashFrames + 200).ToString(System.Globalization.CultureInfo.InvariantCulture), "--window", "576x960", "--data-dir", dataFolder);
                 Assert.True(result.ExitCode == 0, result.ToString());
                 Assert.DoesNotContain(" ERROR ", result.Output);
             }

@@ -26,6 +26,11 @@ public sealed class RecordingGameApplication : GameApplication
     /// <summary>Whether an interstitial closes at once; false keeps its answer back in <see cref="PendingInterstitial"/>.</summary>
     public bool InterstitialClosesAtOnce = true;
 
+    /// <summary>Whether this platform asks the player for the tracking permission; answers wait in <see cref="PendingTrackingAnswer"/>.</summary>
+    public bool NeedsTrackingPermission;
+    public int TrackingRequests;
+    public Action? PendingTrackingAnswer;
+
     public Action<bool>? PendingReward;
     public Action? PendingInterstitial;
     public int InterstitialsShown;
@@ -64,6 +69,14 @@ public sealed class RecordingGameApplication : GameApplication
             completed?.Invoke(outcome);
         else
             PendingReward = completed;
+    }
+
+    public override bool NeedRequestAppTrackingTransparencyAuthorization(bool review) => NeedsTrackingPermission;
+
+    public override void RequestAppTrackingTransparencyAuthorization(Action? callback)
+    {
+        TrackingRequests++;
+        PendingTrackingAnswer = callback;
     }
 
     public override void RateByUrl()
