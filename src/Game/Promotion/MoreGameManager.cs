@@ -41,4 +41,7 @@ public sealed class MoreGameManager : Behaviour
 
     /// <summary>Shows the start-up splash campaign of any site when one is ready; none ever is yet.</summary>
     public void ShowSplash(Action? onClose) => splashRequests++;
+
+    /// <summary>Whether a native promotion card is ready to be shown in a node; none ever is yet.</summary>
+    public bool IsNativeReady() => false;
 }

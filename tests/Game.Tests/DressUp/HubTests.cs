@@ -1,0 +1,217 @@
+using System.Text.Json.Nodes;
+using Engine.Core;
+using Game.Data;
+using Game.DressUp;
+using Game.Framework;
+using Game.Tests.Data;
+
+namespace Game.Tests.DressUp;
+
+[Collection(TablesCollection.Name)]
+public sealed class HubTests
+{
+    // Every object the hub reaches by name; they are searched anywhere below the root, so each must be unique.
+    private static readonly string[] ContractNames =
+    [
+        "MainCamera", "ParticleRoot", "UI_Root", "Canvas", "SafeArea", "FullscreenEvent", "CharacterUIRoot", "UI_Background",
+        "UI_Default", "CommonPage", "Pause", "Image", "Taptostart", "Finger", "Setting", "Home", "ThemeFrame", "ThemeTitle",
+        "ThemeName", "ThemeContent", "MoreGameHome", "Title", "VideoPlayer", "MoreGameOppo", "UI_Popup", "UI_Top",
+        "UIParticleRoot", "Snapshoot", "SnapshootPos", "TouchScreenEffect", "FPS", "UI_CanvasCamera", "EventSystem",
+    ];
+
+    [Fact]
+    public void The_hub_scene_has_each_named_object_once_the_doll_outside_the_layers_and_the_free_area_behind_the_doll()
+    {
+        using var s = EnterHub();
+        var root = s.Host.Find("GameScene")!;
+
+        foreach (var name in ContractNames)
+            Assert.True(Descendants(root).Count(o => o.Name == name) == 1, $"'{name}' should be in the hub scene exactly once");
+        var hub = root.GetComponent<GameScene>()!;
+        var doll = hub.characterUGUI!.GameObject;
+        Assert.Same(hub.ccCharacterUIRoot, doll.Parent);
+        static int Order(GameObject o) => o.SiblingIndex;
+        Assert.True(Order(hub.ccFullscreenEvent!) < Order(hub.ccCharacterUIRoot!), "the free area is behind the doll");
+        Assert.True(Order(hub.ccCharacterUIRoot!) < Order(hub.ccUI_Background!), "the doll is outside and behind the four layers");
+        Assert.Same(hub.ccUI_Background, FindWardrobe(s).GameObject.Parent);
+        Assert.Equal(System.Numerics.Vector2.Zero, hub.ccSnapshoot_RectTransform!.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("back key")]
+    [InlineData("quit")]
+    public void Dressing_and_then_leaving_without_a_feature_keeps_the_outfit(string how)
+    {
+        using var s = EnterHub();
+        var hub = s.Host.Find("GameScene")!.GetComponent<GameScene>()!;
+        var part = FirstOtherPart(hub.characterUGUI!);
+        hub.characterUGUI!.ChangeDressUp(part.key, true);
+
+        switch (how)
+        {
+            case "focus":
+                s.Host.SetFocus(false);
+                break;
+            case "back key":
+                s.Test.Backend.Input.PressBack();
+                s.Test.Step(2);
+                Assert.True(s.Host.HasQuit);
+                break;
+            default:
+                s.Host.Quit();
+                break;
+        }
+
+        var saved = GameUtils.LoadJson(CharacterOutfitFile.FullPath) as JsonObject;
+        Assert.NotNull(saved);
+        Assert.Contains(part.key, saved![CharacterUGUI.DressUpArrayKey]!.AsArray().Select(e => (string?)e![CharacterUGUI.DressUpKeyKey]));
+    }
+
+    [Fact]
+    public void The_back_key_while_the_hub_loads_does_nothing()
+    {
+        using var s = new StateStage();
+        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        s.Test.Step();
+        Assert.True(SceneSystem.Instance.IsLoading());
+
+        s.Test.Backend.Input.PressBack();
+        s.Test.Step(2);
+
+        Assert.False(s.Host.HasQuit);
+        Assert.DoesNotContain(s.Test.Log.Entries, e => e.Message == "QuitApp");
+    }
+
+    [Fact]
+    public void A_damaged_outfit_file_starts_the_hub_in_the_default_outfit_with_one_warning()
+    {
+        using var s = new StateStage();
+        Directory.CreateDirectory(Path.GetDirectoryName(CharacterOutfitFile.FullPath)!);
+        File.WriteAllText(CharacterOutfitFile.FullPath, "{\"SkinColor\": 1, \"DressUpArr");
+        var warnings = s.Test.Warnings.Count;
+
+        Enter(s);
+
+        var doll = s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI!;
+        Assert.NotEmpty(doll.dressUpTemplateMap);
+        Assert.All(doll.dressUpTemplateMap.Values, p => Assert.Contains(p.key, CharacterTables.DefaultCharacter));
+        Assert.Single(s.Test.Warnings.Skip(warnings), w => w.Message.Contains("character.txt", StringComparison.Ordinal));
+        Assert.False(File.Exists(CharacterOutfitFile.FullPath));
+    }
+
+    [Theory]
+    [InlineData("Shop", "ShopPopupPanel", "Shop")]
+    [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
+    [InlineData("TurnTable", "TurnTableUIPanel", "Prize Wheel")]
+    [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
+    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+
+        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == button));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.IsShow(), "the stand-in");
+
+        var panel = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
+        Assert.Equal(screen, panel.Feature);
+        Assert.Equal(title, Descendants(panel.GameObject).First(o => o.Name == "Title").GetComponent<Engine.UI.Text>()!.Value);
+        s.Test.Step(60); // the pop-in has ended
+        s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+    }
+
+    [Fact]
+    public void A_screen_that_has_its_template_opens_itself_not_the_stand_in()
+    {
+        using var s = EnterHub();
+
+        var shown = FeatureScreens.Show("ConfirmTipDialog", "@3057", "@4030", 2);
+
+        Assert.IsType<ConfirmTipDialog>(shown);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
+    }
+
+    [Theory]
+    [InlineData("due", true)]
+    [InlineData("claimed today", false)]
+    [InlineData("all claimed", false)]
+    public void The_daily_gift_opens_by_itself_only_while_it_is_due_and_once_a_run(string gift, bool opens)
+    {
+        using var s = new StateStage();
+        GlobalDefinition.signinTemplateList = SigninTemplate.Lis();
+        Assert.True(GlobalDefinition.signinTemplateList.Count > 1);
+        GlobalDefinition.signinTimes = gift == "all claimed" ? GlobalDefinition.signinTemplateList.Count : 1;
+        if (gift != "claimed today")
+            GlobalDefinition.sNextSigninTime = 0;
+
+        Enter(s);
+        s.Test.Step(30);
+
+        Assert.Equal(opens ? "SigninPopupPanel" : null, (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) as FeatureStandInPanel)?.Feature);
+        if (!opens)
+            return;
+        UIPanelManager.Instance.DestroyUI(FeatureStandInPanel.ScreenName);
+        GameMain.Instance.Translate(GameStateName.Diy, false);
+        s.Test.StepUntil(() => s.Host.Find("DiyScene") is not null && !SceneSystem.Instance.IsLoading(), "the DIY scene");
+        Enter(s);
+        s.Test.Step(30);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
+    }
+
+    [Fact]
+    public void Dance_saves_the_outfit_and_coming_back_wears_it_again()
+    {
+        using var s = EnterHub();
+        var hub = s.Host.Find("GameScene")!.GetComponent<GameScene>()!;
+        var part = FirstOtherPart(hub.characterUGUI!);
+        hub.characterUGUI!.ChangeDressUp(part.key, true);
+
+        s.Test.Pointer.Tap(Descendants(FindWardrobe(s).GameObject).First(o => o.Name == "Dance"));
+        s.Test.StepUntil(() => s.Host.Find("DanceChooseScene") is not null && !SceneSystem.Instance.IsLoading(), "the dance scene");
+        Enter(s);
+
+        var doll = s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI!;
+        Assert.Contains(part.key, doll.dressUpTemplateMap.Values.Select(p => p.key));
+        Assert.Equal("LoadingSceneUI", GlobalDefinition.LoadingSceneName);
+    }
+
+    // The hub of a fresh game, with no screen open over it.
+    private static StateStage EnterHub()
+    {
+        var s = new StateStage();
+        Enter(s);
+        s.Test.Step(90); // the wardrobe has slid in
+        if (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null)
+        {
+            UIPanelManager.Instance.DestroyUI(FeatureStandInPanel.ScreenName);
+            s.Test.Step();
+        }
+
+        return s;
+    }
+
+    private static void Enter(StateStage s)
+    {
+        GameMain.Instance.Translate(GameStateName.DressUp, false);
+        s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading() &&
+            s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI is not null, "the hub");
+    }
+
+    private static DressUpContainer FindWardrobe(StateStage s) => s.Host.FindObjectOfType<DressUpContainer>()!;
+
+    // A part of a kind the doll does not wear yet, free to put on.
+    private static DressUpTemplate FirstOtherPart(CharacterUGUI doll) =>
+        DressUpTemplate.Dic().Values.First(p => !doll.dressUpTemplateMap.ContainsKey(p.DressUpType.ToString()) && !p.IsDiy);
+
+    private static IEnumerable<GameObject> Descendants(GameObject root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            yield return child;
+            foreach (var below in Descendants(child))
+                yield return below;
+        }
+    }
+}
