@@ -53,6 +53,9 @@ internal sealed class ScreenPreview : Behaviour
             case ["Tips"]:
                 Tips.Show(GlobalDefinition.GetText("@4022"), 500, 32, 60);
                 break;
+            case ["Dancer", .. var options]:
+                DancerPreview.Begin(GameRuntime.Host, options);
+                break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
                 break;

@@ -35,6 +35,18 @@ public sealed class RaylibInput : IInputDevice
                 snapshot.ButtonsReleased |= bit;
         }
 
+        for (var i = 0; i < 10; i++)
+        {
+            if (Rl.IsKeyPressed(RlKey.Zero + i))
+                snapshot.KeysPressed |= 1UL << i;
+        }
+
+        for (var i = 0; i < 26; i++)
+        {
+            if (Rl.IsKeyPressed(RlKey.A + i))
+                snapshot.KeysPressed |= 1UL << (10 + i);
+        }
+
         return snapshot;
     }
 }

@@ -15,6 +15,12 @@ internal static class RaylibSpace
 
     public static Vector2 FlipY(Vector2 point, int screenHeight) => new(point.X, FlipY(point.Y, screenHeight));
 
+    /// <summary>
+    /// An engine matrix (row vectors, v x M) as Raylib takes one (column vectors, M x v): the transpose. OpenGL's
+    /// clip space and framebuffer rows already count from the bottom, as the engine does, so 3D needs no flip.
+    /// </summary>
+    public static Matrix4x4 ToRaylib(in Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
+
     public static RlColor ToRaylib(EngineColor color)
     {
         var c = color.ToColor32();

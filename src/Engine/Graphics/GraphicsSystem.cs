@@ -92,7 +92,8 @@ public sealed partial class GraphicsSystem
         try
         {
             if (camera.ClearFlags == CameraClearFlags.SolidColor)
-                Renderer.Clear(camera.BackgroundColor);
+                ClearViewport(camera);
+            DrawMeshes(camera);
             DrawPass(camera);
         }
         finally

@@ -17,6 +17,10 @@ public sealed class Material
     private readonly List<(string Name, Texture? Value)> _textures = [];
     private readonly List<string> _keywords = [];
 
+    public const string MainTextureProperty = "_MainTex";
+
+    public const string ColorProperty = "_Color";
+
     public Material(MaterialKind kind, string name = "")
     {
         Kind = kind;
@@ -98,6 +102,20 @@ public sealed class Material
         else
             _textures[i] = (name, value);
         Version++;
+    }
+
+    /// <summary>The texture property "_MainTex": the picture a mesh renderer draws with.</summary>
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureProperty);
+        set => SetTexture(MainTextureProperty, value);
+    }
+
+    /// <summary>The colour property "_Color", white while it was never set.</summary>
+    public Color Color
+    {
+        get => HasProperty(ColorProperty) ? GetColor(ColorProperty) : Color.White;
+        set => SetColor(ColorProperty, value);
     }
 
     public bool HasProperty(string name) => IndexOf(_vectors, name) >= 0 || IndexOf(_textures, name) >= 0;

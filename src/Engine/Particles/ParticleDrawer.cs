@@ -25,8 +25,6 @@ internal sealed class ParticleDrawer
         if (renderer.WriteQuads(_quads) == 0)
             return;
         var toPixels = Camera.WorldToPixels(camera);
-        // An orthographic camera maps world units to pixels alike on both axes; overlay world units are pixels.
-        var pixelsPerUnit = camera is null ? 1f : camera.PixelHeight * 0.5f / camera.OrthographicSize;
         var sprite = renderer.Sprite;
         var texture = sprite?.Texture ?? renderer.Texture;
         var uv = sprite?.Uv ?? new RectF(0f, 0f, 1f, 1f);
@@ -35,7 +33,24 @@ internal sealed class ParticleDrawer
         for (var i = 0; i < _quads.Count; i++)
         {
             var quad = _quads[i];
-            var centre = Vector3.Transform(quad.Center, toPixels);
+            // Overlay world units are pixels; a camera maps world units to pixels alike on both axes, a perspective
+            // one by the particle's distance (those behind its near plane are not drawn).
+            Vector3 centre;
+            var pixelsPerUnit = 1f;
+            if (camera is { Orthographic: false })
+            {
+                centre = camera.WorldToScreenPoint(quad.Center);
+                if (centre.Z < camera.NearClip)
+                    continue;
+                pixelsPerUnit = camera.PixelsPerUnitAt(centre.Z);
+            }
+            else
+            {
+                centre = Vector3.Transform(quad.Center, toPixels);
+                if (camera is not null)
+                    pixelsPerUnit = camera.PixelsPerUnitAt(0f);
+            }
+
             var c = new Vector2(centre.X, centre.Y);
             var halfWidth = quad.Size * 0.5f * pixelsPerUnit;
             var (sin, cos) = MathF.SinCos(quad.RotationDegrees * (MathF.PI / 180f));

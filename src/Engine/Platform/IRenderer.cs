@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Graphics;
+using Engine.Scene3D;
 
 namespace Engine.Platform;
 
@@ -37,6 +39,16 @@ public interface IRenderer
 
     /// <summary>Draws a list of quad batches into the current target, in order, each blended as its material's <see cref="Material.BlendMode"/> says.</summary>
     void Draw(DrawList list);
+
+    /// <summary>Clears the colour and depth of a rectangle of the current target (a camera's viewport).</summary>
+    void ClearViewport(PixelRect viewport, Color color);
+
+    /// <summary>
+    /// Draws triangles into <paramref name="viewport"/> of the current target with a depth test: first the depth inside
+    /// the viewport is cleared, then every batch is drawn in order, its vertices taken through
+    /// <paramref name="worldToClip"/> (row vectors; clip x, y and z from -1 to 1, y up). Blended batches write no depth.
+    /// </summary>
+    void DrawMeshes(MeshDrawList list, in Matrix4x4 worldToClip, PixelRect viewport);
 
     /// <summary>
     /// Copies the rectangle <paramref name="source"/> of the current target (counted from its bottom-left corner) into

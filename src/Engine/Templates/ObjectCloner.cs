@@ -11,8 +11,9 @@ public static class ObjectCloner
     /// <paramref name="parent"/> (null: a root of the creation scene). The copy keeps the original's local placement,
     /// or with <paramref name="worldPositionStays"/> its world placement.
     /// Components get the values of their public fields and get-and-set properties: references to objects and
-    /// components inside the copied tree point at their copies, references outside it are kept, lists and arrays are
-    /// new ones, and members a template could not write (delegates, dictionaries) are left at their defaults.
+    /// components inside the copied tree point at their copies (inside plain-data structs too), references outside it
+    /// are kept, lists and arrays are new ones, and members a template could not write (delegates, dictionaries) are
+    /// left at their defaults.
     /// Objects and components waiting for destruction are not copied. As with templates, every object and field is
     /// in place before the first creation hook runs. A throwing component constructor or setter leaves nothing behind.
     /// </summary>
@@ -104,6 +105,20 @@ public static class ObjectCloner
                 var result = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
                 foreach (var item in list)
                     result.Add(Remap(item, elementKind, copies));
+                return result;
+            }
+
+            case FieldKind.Data when value is not null:
+            {
+                // The value arrives boxed afresh (read from its member or array slot), so its box is the copy; its
+                // references into the tree are pointed at the copies.
+                var result = value;
+                foreach (var member in ComponentMemberSet.For(value.GetType()).Members)
+                {
+                    if (member.Kind != FieldKind.Unsupported)
+                        member.Set(result, Remap(member.Get(value), member.Kind, copies));
+                }
+
                 return result;
             }
 

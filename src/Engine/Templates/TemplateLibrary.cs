@@ -16,6 +16,7 @@ public sealed class TemplateLibrary
         Host = host;
         host.Resources.AddLoader(new TemplateFileLoader(this, scenes: false));
         host.Resources.AddLoader(new TemplateFileLoader(this, scenes: true));
+        host.Resources.AddLoader(new Scene3D.GltfModelLoader(this));
         host.Scenes.AddSource(new SceneFileSource(host.Resources));
     }
 

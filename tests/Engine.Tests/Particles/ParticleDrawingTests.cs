@@ -119,6 +119,30 @@ public sealed class ParticleDrawingTests
         AssertNear(new Vector2(288f + 96f + 24f, 480f + 24f), v[2].Position);
     }
 
+    // A particle under a perspective camera lands where the camera projects its centre, and shrinks with distance.
+    [Theory]
+    [InlineData(5f, 0f, 1f)]
+    [InlineData(10f, 0f, 1f)]
+    [InlineData(5f, 0.5f, 0.5f)] // the right half of a split screen
+    public void Under_a_perspective_camera_a_particle_is_placed_and_sized_by_its_distance(float distance, float viewportX, float viewportWidth)
+    {
+        using var t = new TestHost(576, 960);
+        var camera = new GameObject(t.Host, "Camera").AddComponent<Camera>();
+        camera.Orthographic = false;
+        camera.FieldOfView = 90f; // half the viewport's height is one unit per unit of distance
+        camera.Rect = new RectF(viewportX, 0f, viewportWidth, 1f);
+        var world = new Vector3(0.5f, 0.25f, distance);
+        OneParticle(t, null, world, 1f, Color.White);
+
+        t.Step();
+
+        var v = t.Backend.Renderer.ScreenDrawList.Vertices;
+        Assert.Equal(4, v.Length);
+        var projected = camera.WorldToScreenPoint(world);
+        AssertNear(new Vector2(projected.X, projected.Y), (v[0].Position + v[2].Position) / 2f);
+        AssertNear(new Vector2(480f / distance, 480f / distance), v[2].Position - v[0].Position);
+    }
+
     /// <summary>A root canvas whose one image covers the screen, drawn with a texture named <paramref name="name"/>.</summary>
     private static Canvas FullScreenCanvas(TestHost t, string name, int sortingOrder, Color? color = null)
     {

@@ -34,6 +34,7 @@ public sealed class StaticResetTests
         UIPanelManager.Instance.ShowUIPanel("ConfirmTipDialog", "@3001", "@4023", 1);
         MessageBox.Create("Saved");
         GlobalDefinition.GetText("@no-such-key");
+        GlobalDefinition.characterSkinColorIndex = 2;
         SampleSound2D.PlayEffect("2001");
         SampleSound2D.PlayBackground("1001", 0f, 0f);
         Timer.Instance.Add(5f, () => { }, true, 0);

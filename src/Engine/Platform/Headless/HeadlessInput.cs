@@ -32,6 +32,10 @@ public sealed class HeadlessInput : IInputDevice
 
     public void PressBack() => _pending.BackPressed = true;
 
+    /// <summary>A digit or letter key goes down (and up) before the next frame.</summary>
+    public void PressKey(char key) =>
+        _pending.KeysPressed |= 1UL << (InputSnapshot.KeyBit(key) is var bit and >= 0 ? bit : throw new ArgumentException($"'{key}' is not a digit or letter key.", nameof(key)));
+
     public void ScrollBy(float steps) => _pending.Scroll += steps;
 
     public InputSnapshot Read()

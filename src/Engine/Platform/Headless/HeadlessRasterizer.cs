@@ -84,7 +84,7 @@ internal static class HeadlessRasterizer
         }
     }
 
-    private static Color Sample(Texture? texture, Vector2 uv)
+    internal static Color Sample(Texture? texture, Vector2 uv)
     {
         if (texture is null)
             return Color.White;
@@ -94,7 +94,7 @@ internal static class HeadlessRasterizer
     }
 
     // The GPU backends use the same factors: colour (src alpha, 1 - src alpha) or (src alpha, 1); alpha (1, 1 - src alpha).
-    private static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode)
+    internal static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode)
     {
         var a = Math.Clamp(source.A, 0f, 1f);
         if (a <= 0f)

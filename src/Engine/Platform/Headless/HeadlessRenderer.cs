@@ -7,7 +7,7 @@ namespace Engine.Platform.Headless;
 /// finished one) and one surface per render target. Every draw list sent to the screen during a frame is kept in
 /// <see cref="ScreenDrawList"/>, so tests can check what would be drawn as well as the pixels.
 /// </summary>
-public sealed class HeadlessRenderer(HeadlessWindow window) : IRenderer
+public sealed partial class HeadlessRenderer(HeadlessWindow window) : IRenderer
 {
     private HeadlessSurface _back = new(window.Width, window.Height);
     private HeadlessSurface _front = new(window.Width, window.Height);
