@@ -41,6 +41,7 @@ public sealed class StartUpWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
         try
         {
+            DesktopProgram.ClaimTodaysGift(dataFolder);
             string Shot(string name, Action<IDictionary<string, string?>> environment, params string[] language)
             {
                 var file = Screenshots.PathOf("window", "start-up-" + name);
