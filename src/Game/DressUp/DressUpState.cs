@@ -16,6 +16,9 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     public const string SkinSoundKey = "2001";
     public const float StartDelaySeconds = 0.3f;
 
+    /// <summary>How long the wardrobe takes no taps before the DIY offer opens.</summary>
+    public const float DiyOfferDelaySeconds = 1f;
+
     /// <summary>The wardrobe tab opened on entry, by its place in the tab list.</summary>
     public const int FirstTabIndex = 2;
 
@@ -27,6 +30,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
 
     private readonly List<ToggleExtend> mSkinToggleList = [];
     private uint mStartTimerId;
+    private uint mDiyOfferTimerId;
 
     private CharacterUGUI? Character => Owner?.characterUGUI;
 
@@ -84,7 +88,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         Wire(wardrobe.ccDance_CustomButton, () => SaveAndTranslate(GameStateName.DanceChoose));
         Wire(wardrobe.ccDiy_CustomButton, () => SaveAndTranslate(GameStateName.Diy));
         Wire(wardrobe.ccTurnTable_CustomButton, () => FeatureScreens.Show("TurnTableUIPanel", "Character", GlobalDefinition.GetConstantValue("TurnTableConfig")));
-        Wire(wardrobe.ccPK_CustomButton, () => FeatureScreens.Show("PKUIPanel"));
+        Wire(wardrobe.ccPK_CustomButton, OnClickPK);
         Wire(wardrobe.ccPuzzle_CustomButton, () => FeatureScreens.Show("PuzzleUIPanel"));
         Wire(wardrobe.ccBabyBirth_CustomButton, OnClickBabyBirth);
         Wire(wardrobe.ccRevert_CustomButton, OnClickRevert);
@@ -204,6 +208,39 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         Character?.ChangeDressUp(part.key, isSelected);
         if (!mScrollContainerMoveIn)
             OnClickArrow(true, true);
+        OfferDiy();
+    }
+
+    // Once more rewarded videos were finished than the constant asks while DIY was closed, DIY opens for good and
+    // is offered once; the saved state keeps it from being offered again.
+    private void OfferDiy()
+    {
+        if (GlobalDefinition.DiyFunctionEnableState != 0 ||
+            GlobalDefinition.UnlockAdsCountForDiy <= GlobalDefinition.IntValue(GlobalDefinition.GetConstantValue("DiyFunctionUnlockAdsCount")) ||
+            mDressUpContainer is not { } wardrobe)
+            return;
+        GlobalDefinition.DiyFunctionEnableState = 1;
+        wardrobe.SetScrollContainerEventEnable(false);
+        wardrobe.ccDiy?.SetActive(true);
+        mDiyOfferTimerId = Timer.Instance.Add(DiyOfferDelaySeconds, () =>
+        {
+            mDiyOfferTimerId = 0;
+            wardrobe.SetScrollContainerEventEnable(true);
+            if (UIPanelManager.Instance.ShowUIPanel("ConfirmTipDialog", "@3057", "@4030", 2) is ConfirmTipDialog offer)
+                offer.onOk += () => SaveAndTranslate(GameStateName.Diy);
+        }, false, 0);
+    }
+
+    // The first tap of a new day moves the ladder up a level and unplaces the player, before the ladder opens.
+    private void OnClickPK()
+    {
+        if (Math.Max(0, GlobalDefinition.NextRankingTime - DateTimeManager.nowTime) == 0)
+        {
+            GlobalDefinition.PKLevel++;
+            GlobalDefinition.RankingNumber = 0;
+        }
+
+        FeatureScreens.Show("PKUIPanel");
     }
 
     private void OnGetRemoteParamsCompleted() => mDressUpContainer?.ccDiy?.SetActive(GlobalDefinition.DiyFunctionEnableState == 1);
@@ -257,7 +294,8 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         GameApplication.Instance.onGetRemoteParamsCompleted -= OnGetRemoteParamsCompleted;
         GlobalDefinition.LoadingSceneName = "LoadingSceneUI";
         Timer.Instance.Del(mStartTimerId);
-        mStartTimerId = 0;
+        Timer.Instance.Del(mDiyOfferTimerId);
+        (mStartTimerId, mDiyOfferTimerId) = (0, 0);
         if (Owner.IsAlive())
         {
             if (Owner!.ccSetting_CustomButton is { } setting)

@@ -4,6 +4,7 @@ using Game.Data;
 using Game.DressUp;
 using Game.Framework;
 using Game.Tests.Data;
+using Archive = Game.Framework.Archive;
 
 namespace Game.Tests.DressUp;
 
@@ -86,7 +87,7 @@ public sealed class HubTests
     [Fact]
     public void A_damaged_outfit_file_starts_the_hub_in_the_default_outfit_with_one_warning()
     {
-        using var s = new StateStage();
+        using var s = NewGame();
         Directory.CreateDirectory(Path.GetDirectoryName(CharacterOutfitFile.FullPath)!);
         File.WriteAllText(CharacterOutfitFile.FullPath, "{\"SkinColor\": 1, \"DressUpArr");
         var warnings = s.Test.Warnings.Count;
@@ -138,8 +139,7 @@ public sealed class HubTests
     [InlineData("all claimed", false)]
     public void The_daily_gift_opens_by_itself_only_while_it_is_due_and_once_a_run(string gift, bool opens)
     {
-        using var s = new StateStage();
-        GlobalDefinition.signinTemplateList = SigninTemplate.Lis();
+        using var s = NewGame();
         Assert.True(GlobalDefinition.signinTemplateList.Count > 1);
         GlobalDefinition.signinTimes = gift == "all claimed" ? GlobalDefinition.signinTemplateList.Count : 1;
         if (gift != "claimed today")
@@ -151,7 +151,7 @@ public sealed class HubTests
         Assert.Equal(opens ? "SigninPopupPanel" : null, (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) as FeatureStandInPanel)?.Feature);
         if (!opens)
             return;
-        UIPanelManager.Instance.DestroyUI(FeatureStandInPanel.ScreenName);
+        Close(s, FeatureStandInPanel.ScreenName);
         GameMain.Instance.Translate(GameStateName.Diy, false);
         s.Test.StepUntil(() => s.Host.Find("DiyScene") is not null && !SceneSystem.Instance.IsLoading(), "the DIY scene");
         Enter(s);
@@ -176,19 +176,90 @@ public sealed class HubTests
         Assert.Equal("LoadingSceneUI", GlobalDefinition.LoadingSceneName);
     }
 
-    // The hub of a fresh game, with no screen open over it.
-    private static StateStage EnterHub()
+    // The saved time of the next ladder reset, in seconds from now ("none" = never saved).
+    [Theory]
+    [InlineData("none", -1, 0, 0)]
+    [InlineData("passed", 3, 4, 0)]
+    [InlineData("tonight", 3, 3, 5)]
+    public void The_first_PK_tap_of_a_new_day_raises_the_level_and_unplaces_and_a_second_changes_nothing(string reset, int level, int after, int place)
+    {
+        using var s = EnterHub();
+        if (level >= 0)
+            Archive.SetInt("__pk_level__", level);
+        GlobalDefinition.RankingNumber = 5;
+        Archive.SetString("__next_ranking_time__", reset switch
+        {
+            "none" => "0",
+            "passed" => (DateTimeManager.nowTime - 60).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => (DateTimeManager.nowTime + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        });
+        var pk = Descendants(FindWardrobe(s).GameObject).First(o => o.Name == "PK");
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            s.Test.Pointer.Tap(pk);
+            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null, "the ladder");
+            Assert.Equal("PKUIPanel", ((FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!).Feature);
+            Assert.Equal((after, place), (GlobalDefinition.PKLevel, GlobalDefinition.RankingNumber));
+            Close(s, FeatureStandInPanel.ScreenName);
+        }
+    }
+
+    // The constant is 3: the fourth video counted while DIY was closed opens it, once.
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(3, 0, false)]
+    [InlineData(9, 1, false)]
+    public void A_wardrobe_tap_after_enough_videos_opens_DIY_once_and_offers_it(int videos, int diyState, bool offers)
+    {
+        using var s = EnterHub(() =>
+        {
+            Archive.SetInt("UnlockAdsCountForDiy", videos);
+            Archive.SetInt("DiyFunctionEnableState", diyState);
+        });
+        Assert.Equal(diyState == 1, FindWardrobe(s).ccDiy!.ActiveSelf);
+        var wardrobe = FindWardrobe(s);
+        var tabs = wardrobe.ccTypeScrollView_ScrollView!.GetScrollItems().OfType<DressUpTypeScrollItem>().ToList();
+        var tab = tabs.First(t => t.dynamicData as string == "Dress");
+        s.Test.Pointer.Tap(tab.mIcon!);
+        s.Test.Step(30);
+        var dress = wardrobe.mDressUpScrollViewMap.Values.SelectMany(l => l.GetScrollItems()).OfType<DressUpScrollItem>().First(c => c.Part!.key == "dress_0");
+
+        s.Test.Pointer.Tap(dress.ccIcon!);
+        s.Test.Step(30);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI("ConfirmTipDialog")); // the lists rest a second first
+        s.Test.Step(60);
+
+        Assert.Equal(offers, UIPanelManager.Instance.GetLoadedUI("ConfirmTipDialog") is not null);
+        Assert.Equal(offers || diyState == 1 ? 1 : 0, GlobalDefinition.DiyFunctionEnableState);
+        Assert.Equal(offers || diyState == 1, wardrobe.ccDiy!.ActiveSelf);
+    }
+
+    // A fresh game with its saved state read, as start-up reads it.
+    private static StateStage NewGame()
     {
         var s = new StateStage();
+        GlobalDefinition.Initialize();
+        return s;
+    }
+
+    // The hub of a fresh game, with what the callback saves before entry, and no screen open over it.
+    private static StateStage EnterHub(Action? saved = null)
+    {
+        var s = NewGame();
+        saved?.Invoke();
         Enter(s);
         s.Test.Step(90); // the wardrobe has slid in
         if (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null)
-        {
-            UIPanelManager.Instance.DestroyUI(FeatureStandInPanel.ScreenName);
-            s.Test.Step();
-        }
+            Close(s, FeatureStandInPanel.ScreenName);
 
         return s;
+    }
+
+    private static void Close(StateStage s, string screen)
+    {
+        UIPanelManager.Instance.DestroyUI(screen);
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(screen) is null, screen + " gone");
     }
 
     private static void Enter(StateStage s)
