@@ -16,6 +16,9 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     public const string SkinSoundKey = "2001";
     public const float StartDelaySeconds = 0.3f;
 
+    public const string GuideEffectPath = "Effect/guide";
+    public const string GuideTipName = "dressUpGuideTip";
+
     /// <summary>How long the wardrobe takes no taps before the DIY offer opens.</summary>
     public const float DiyOfferDelaySeconds = 1f;
 
@@ -31,6 +34,14 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     private readonly List<ToggleExtend> mSkinToggleList = [];
     private uint mStartTimerId;
     private uint mDiyOfferTimerId;
+    private uint mFunBtnTipTimerId;
+    private float mDressUpBtnTipInterval;
+    private string[] mDressUpBtnTipArray = [];
+    private int mDressUpBtnTipIndex;
+    private GameObject? mDressUpBtnObjTip;
+
+    // The screen manager whose show and hide events the hints follow, so exit lets go of the same one.
+    private UIPanelManager? mScreens;
 
     private CharacterUGUI? Character => Owner?.characterUGUI;
 
@@ -74,7 +85,14 @@ public sealed class DressUpState : SceneEntryState<GameScene>
             fullscreen.onClick += OnClickFullscreen;
         WireButtons(wardrobe);
         WireSkinToggles(wardrobe);
+        mDressUpBtnTipInterval = CharacterTables.FloatValue(GlobalDefinition.GetConstantValue("DressUpBtnTipInterval"));
+        mDressUpBtnTipArray = CharacterTables.SplitList(GlobalDefinition.GetConstantValue("DressUpBtnTipArray"), ',');
+        mDressUpBtnObjTip = null;
         DressUpNormalFunc();
+        SetFunBtnTip(true);
+        mScreens = UIPanelManager.Instance;
+        mScreens.onBeginShowUI += OnBeginShowUI;
+        mScreens.onEndHideUI += OnEndHideUI;
         GameApplication.Instance.onGetRemoteParamsCompleted += OnGetRemoteParamsCompleted;
         OnGetRemoteParamsCompleted();
     }
@@ -135,6 +153,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
             return;
         wardrobe.ccDiy?.SetActive(GlobalDefinition.DiyFunctionEnableState == 1);
         owner.ShowMoreGame();
+        mDressUpBtnTipIndex = 0;
         wardrobe.ccChallengeOK?.SetActive(false);
         wardrobe.ccParticleMask?.SetActive(false);
         wardrobe.ccControlPanel?.SetActive(true);
@@ -231,6 +250,52 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         }, false, 0);
     }
 
+    /// <summary>Starts the button hints (when none is pending) or stops them and takes the latest hint down.</summary>
+    public void SetFunBtnTip(bool isEnable)
+    {
+        if (isEnable)
+        {
+            if (mFunBtnTipTimerId == 0 && mDressUpBtnTipArray.Length > 0)
+                mFunBtnTipTimerId = Timer.Instance.Add(mDressUpBtnTipInterval, FunBtnTipCallback, false, 0);
+            return;
+        }
+
+        Timer.Instance.Del(mFunBtnTipTimerId);
+        mFunBtnTipTimerId = 0;
+        RemoveHint();
+    }
+
+    // The id is cleared first, so a hint that fails still lets the next SetFunBtnTip(true) schedule another; only
+    // one hint is up at a time.
+    private void FunBtnTipCallback()
+    {
+        mFunBtnTipTimerId = 0;
+        if (mDressUpBtnTipArray.Length == 0 || mDressUpContainer is not { } wardrobe)
+            return;
+        RemoveHint();
+        var name = mDressUpBtnTipArray[mDressUpBtnTipIndex % mDressUpBtnTipArray.Length];
+        mDressUpBtnObjTip = OrbUtils.FindObjectByNameInAllChildren(wardrobe.GameObject, name);
+        if (mDressUpBtnObjTip is not null && OrbUtils.Instantiate(GuideEffectPath, mDressUpBtnObjTip.Transform) is { } hint)
+            hint.Name = GuideTipName;
+        mDressUpBtnTipIndex++;
+        SetFunBtnTip(true);
+    }
+
+    private void RemoveHint()
+    {
+        if (mDressUpBtnObjTip.IsAlive())
+            OrbUtils.FindObjectByNameInAllChildren(mDressUpBtnObjTip!, GuideTipName)?.Destroy();
+    }
+
+    // Hints stop while any screen opens and come back once the last loaded screen has hidden (it is still counted).
+    private void OnBeginShowUI(string name) => SetFunBtnTip(false);
+
+    private void OnEndHideUI(string name)
+    {
+        if (mScreens?.GetAllLoadedUIPanelList().Count == 1)
+            SetFunBtnTip(true);
+    }
+
     // The first tap of a new day moves the ladder up a level and unplaces the player, before the ladder opens.
     private void OnClickPK()
     {
@@ -292,6 +357,13 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     public override void OnNotifyExit()
     {
         GameApplication.Instance.onGetRemoteParamsCompleted -= OnGetRemoteParamsCompleted;
+        if (mScreens is not null)
+        {
+            mScreens.onBeginShowUI -= OnBeginShowUI;
+            mScreens.onEndHideUI -= OnEndHideUI;
+            mScreens = null;
+        }
+
         GlobalDefinition.LoadingSceneName = "LoadingSceneUI";
         Timer.Instance.Del(mStartTimerId);
         Timer.Instance.Del(mDiyOfferTimerId);
@@ -304,6 +376,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
                 fullscreen.onClick -= OnClickFullscreen;
         }
 
+        SetFunBtnTip(false);
         mDressUpContainer?.GameObject.Destroy();
         mDressUpContainer = null;
         mSkinToggleList.Clear();

@@ -235,6 +235,34 @@ public sealed class HubTests
         Assert.Equal(offers || diyState == 1, wardrobe.ccDiy!.ActiveSelf);
     }
 
+    // Shipped: a hint every 8 s on Dance, PK, TurnTable, Signin in turn.
+    [Fact]
+    public void Hints_go_round_the_buttons_one_at_a_time_stop_while_a_screen_opens_and_resume_after_it_closes()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s).GameObject;
+        string Hinted() => string.Join(",", Descendants(wardrobe).Where(o => o.Name == DressUpState.GuideTipName).Select(o => o.Parent!.Name));
+
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            var before = Hinted();
+            s.Test.StepUntil(() => Hinted() != before && Hinted() != "", "the next hint", maxFrames: 9 * 60);
+            seen.Add(Hinted());
+        }
+
+        Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
+        FeatureScreens.Show("ShopPopupPanel");
+        s.Test.Step();
+        Assert.Equal("", Hinted());
+        s.Test.Step(10 * 60);
+        Assert.Equal("", Hinted());
+
+        Close(s, FeatureStandInPanel.ScreenName);
+        s.Test.StepUntil(() => Hinted() != "", "the hints again", maxFrames: 9 * 60);
+        Assert.Equal("PK", Hinted());
+    }
+
     // A fresh game with its saved state read, as start-up reads it.
     private static StateStage NewGame()
     {
