@@ -12,9 +12,20 @@ public sealed partial class RaylibRenderer
 {
     public void Draw(DrawList list)
     {
-        var target = CurrentTexture;
-        Bind(target);
-        var height = target.Texture.Height;
+        if (_current is null)
+        {
+            _screen.AddDraw(list);
+            if (!_screenOpen)
+                return;
+        }
+
+        BindCurrent();
+        DrawBatches(list, _current?.Texture.Texture.Height ?? _screen.Height);
+    }
+
+    /// <summary>Draws the list into whatever is bound, a target or the back buffer, <paramref name="height"/> pixels tall.</summary>
+    private void DrawBatches(DrawList list, int height)
+    {
         Rlgl.DrawRenderBatchActive();
         // Quads come in either winding (fills, flipped rows).
         Rlgl.DisableBackfaceCulling();
@@ -65,7 +76,6 @@ public sealed partial class RaylibRenderer
 
         Rl.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-        LeaveScreenOutsideFrame();
     }
 
     // The CPU renderer's factors: colour (src alpha, 1 - src alpha) for alpha, (src alpha, 1) for additive; alpha

@@ -18,20 +18,46 @@ public sealed partial class RaylibRenderer
 
     public void ClearViewport(PixelRect viewport, Color color)
     {
-        Bind(CurrentTexture);
+        if (_current is null)
+        {
+            _screen.AddClearViewport(viewport, color);
+            if (!_screenOpen)
+                return;
+        }
+
+        BindCurrent();
+        ClearBoundViewport(viewport, color);
+    }
+
+    public void DrawMeshes(MeshDrawList list, in Matrix4x4 worldToClip, PixelRect viewport)
+    {
+        if (_current is null)
+        {
+            _screen.AddMeshes(list, worldToClip, viewport);
+            if (!_screenOpen)
+                return;
+        }
+
+        BindCurrent();
+        if (_current is { } target)
+            DrawBoundMeshes(list, worldToClip, viewport, target.Texture.Texture.Width, target.Texture.Texture.Height);
+        else
+            DrawBoundMeshes(list, worldToClip, viewport, _screen.Width, _screen.Height);
+    }
+
+    private static void ClearBoundViewport(PixelRect viewport, Color color)
+    {
         Rlgl.DrawRenderBatchActive();
         // Framebuffer scissor coordinates count from the bottom-left, like the engine's.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rl.ClearBackground(RaylibSpace.ToRaylib(color));
         Rlgl.DisableScissorTest();
-        LeaveScreenOutsideFrame();
     }
 
-    public void DrawMeshes(MeshDrawList list, in Matrix4x4 worldToClip, PixelRect viewport)
+    /// <summary>Draws into whatever is bound, a target or the back buffer, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    private void DrawBoundMeshes(MeshDrawList list, in Matrix4x4 worldToClip, PixelRect viewport, int width, int height)
     {
-        var target = CurrentTexture;
-        Bind(target);
         Rlgl.DrawRenderBatchActive();
         ClearDepth(viewport);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -82,8 +108,7 @@ public sealed partial class RaylibRenderer
 
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        RestorePixelProjection(target.Texture.Width, target.Texture.Height);
-        LeaveScreenOutsideFrame();
+        RestorePixelProjection(width, height);
     }
 
     // Depth only: colour writes are masked while the scissored clear runs.

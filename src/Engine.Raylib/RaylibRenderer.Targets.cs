@@ -7,26 +7,21 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Engine.RaylibBackend;
 
 // Render targets and the current target. Raylib binds one render texture at a time and keeps no stack, so the
-// renderer tracks what is bound: during a frame the screen is the frame target; outside a frame nothing is left
-// bound after a screen operation, so the window's present always draws to the real screen.
+// renderer tracks what is bound; nothing bound means the window's back buffer. Screen clears and draws are
+// recorded always, and reach the back buffer only while a frame is open on it (from BeginFrame to the present).
 public sealed partial class RaylibRenderer
 {
     private readonly RaylibTextures _textures = new();
     private readonly RaylibShaders _shaders = new();
     private RaylibRenderTarget? _current;
     private RlRenderTexture? _bound;
-    private bool _inFrame;
 
     /// <summary>The shader seam: fragment shaders for material kinds the game registers later.</summary>
     public RaylibShaders Shaders => _shaders;
 
-    private RlRenderTexture CurrentTexture => _current?.Texture ?? _target;
-
     public object CreateRenderTarget(int width, int height)
     {
-        var texture = Rl.LoadRenderTexture(width, height);
-        if (!Rl.IsRenderTextureValid(texture))
-            throw new InvalidOperationException($"Could not create a {width}x{height} render target.");
+        var texture = CreateTarget(width, height);
         var previous = _bound;
         Bind(texture);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -47,53 +42,72 @@ public sealed partial class RaylibRenderer
     public void SetRenderTarget(object? handle)
     {
         _current = (RaylibRenderTarget?)handle;
-        if (_current is not null || _inFrame)
-            Bind(CurrentTexture);
-        else
-            Unbind();
+        BindCurrent();
     }
 
     public void Clear(Color color)
     {
-        Bind(CurrentTexture);
+        if (_current is null)
+        {
+            _screen.AddClear(color);
+            if (!_screenOpen)
+                return;
+        }
+
+        BindCurrent();
         Rl.ClearBackground(RaylibSpace.ToRaylib(color));
-        LeaveScreenOutsideFrame();
     }
 
     /// <summary>
-    /// Copies a rectangle of the current target. GPU render textures keep OpenGL's row order, bottom row first,
-    /// which is the engine's order: rows are copied as they are, and <see cref="RaylibSpace.FlipY"/> stays the only
-    /// place where Raylib's top-left coordinates meet ours.
+    /// Copies a rectangle of the current target; the screen is read from its recorded frame drawn again. GPU render
+    /// textures keep OpenGL's row order, bottom row first, which is the engine's order: rows are copied as they are,
+    /// and <see cref="RaylibSpace.FlipY"/> stays the only place where Raylib's top-left coordinates meet ours.
     /// </summary>
-    public unsafe void ReadPixels(PixelRect source, PixelImage destination, int destinationX, int destinationY)
+    public void ReadPixels(PixelRect source, PixelImage destination, int destinationX, int destinationY)
     {
-        if (_bound is not null)
-            Rlgl.DrawRenderBatchActive();
-        var image = Rl.LoadImageFromTexture(CurrentTexture.Texture);
+        var previous = _bound;
+        var pixels = ReadBack(_current is { } target ? target.Texture : DrawRecordedFrame());
+        Restore(previous);
+        for (var y = 0; y < source.Height; y++)
+        {
+            var sy = source.Y + y;
+            var dy = destinationY + y;
+            if (sy < 0 || sy >= pixels.Height || dy < 0 || dy >= destination.Height)
+                continue;
+            for (var x = 0; x < source.Width; x++)
+            {
+                var sx = source.X + x;
+                var dx = destinationX + x;
+                if (sx >= 0 && sx < pixels.Width && dx >= 0 && dx < destination.Width)
+                    destination.SetPixel(dx, dy, pixels.GetPixel(sx, sy));
+            }
+        }
+    }
+
+    /// <summary>All pixels of a target, bottom row first (as GPU textures already are), after the queued quads reach it.</summary>
+    private unsafe PixelImage ReadBack(RlRenderTexture texture)
+    {
+        Bind(texture);
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromTexture(texture.Texture);
         try
         {
-            var data = (byte*)image.Data;
-            for (var y = 0; y < source.Height; y++)
-            {
-                var sy = source.Y + y;
-                var dy = destinationY + y;
-                if (sy < 0 || sy >= image.Height || dy < 0 || dy >= destination.Height)
-                    continue;
-                for (var x = 0; x < source.Width; x++)
-                {
-                    var sx = source.X + x;
-                    var dx = destinationX + x;
-                    if (sx < 0 || sx >= image.Width || dx < 0 || dx >= destination.Width)
-                        continue;
-                    var p = data + (sy * image.Width + sx) * 4;
-                    destination.SetPixel(dx, dy, new Color32(p[0], p[1], p[2], p[3]));
-                }
-            }
+            var pixels = new PixelImage(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, pixels.Data.Length).CopyTo(pixels.Data);
+            return pixels;
         }
         finally
         {
             Rl.UnloadImage(image);
         }
+    }
+
+    private void BindCurrent()
+    {
+        if (_current is { } target)
+            Bind(target.Texture);
+        else
+            Unbind();
     }
 
     private void Bind(RlRenderTexture texture)
@@ -119,12 +133,6 @@ public sealed partial class RaylibRenderer
         if (previous is { } texture)
             Bind(texture);
         else
-            Unbind();
-    }
-
-    private void LeaveScreenOutsideFrame()
-    {
-        if (!_inFrame && _current is null)
             Unbind();
     }
 }

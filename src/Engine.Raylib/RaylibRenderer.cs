@@ -1,79 +1,115 @@
-using System.Numerics;
 using Engine.Graphics;
 using Engine.Platform;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlRectangle = Raylib_cs.Rectangle;
 using RlRenderTexture = Raylib_cs.RenderTexture2D;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws each frame into an off-screen target the size of the window; the window copies it to the screen when
-/// it presents. The target keeps the last finished frame, so it can be read back at any time, unlike the
-/// screen's back buffer, which is undefined after a swap.
+/// Draws each frame straight into the window's back buffer, which the window swaps when it presents. The back
+/// buffer cannot be read once swapped, so the screen's clears and draws are also recorded; reading the screen back
+/// draws them again into a target of the frame's size and reads that, only when someone asks.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
-    private RlRenderTexture _target;
+    private readonly ScreenRecording _screen = new();
+    private RlRenderTexture? _capture;
 
-    internal RaylibRenderer() => _target = CreateTarget(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    // Between BeginFrame and the window's present, Raylib's drawing is begun and the back buffer holds the frame.
+    private bool _screenOpen;
+
+    internal RaylibRenderer()
+    {
+    }
 
     public void BeginFrame(Color clear)
     {
-        var width = Rl.GetScreenWidth();
-        var height = Rl.GetScreenHeight();
-        // A minimised window can report a zero size; keep the old target until it has a real one again.
-        if ((width != _target.Texture.Width || height != _target.Texture.Height) && width > 0 && height > 0)
-        {
-            Rl.UnloadRenderTexture(_target);
-            _target = CreateTarget(width, height);
-        }
-
-        _inFrame = true;
+        Unbind();
+        _screen.Begin(Rl.GetScreenWidth(), Rl.GetScreenHeight(), clear);
         _current = null;
-        Bind(_target);
+        // A frame run without a present since the last one draws over the same, still unswapped, back buffer.
+        if (!_screenOpen)
+            Rl.BeginDrawing();
+        _screenOpen = true;
         Rl.ClearBackground(RaylibSpace.ToRaylib(clear));
     }
 
     public void EndFrame()
     {
-        _inFrame = false;
         _current = null;
         Unbind();
     }
 
     public bool DrawsPixels => true;
 
-    public PixelImage CaptureScreen() => ReadBack(_target);
-
-    /// <summary>Copies the last finished frame to the screen; called between Raylib's begin and end of drawing.</summary>
-    internal void DrawToScreen()
+    public PixelImage CaptureScreen()
     {
-        var texture = _target.Texture;
-        // Textures are stored bottom row first; a negative source height draws them upright on Raylib's screen.
-        var source = new RlRectangle(0, 0, texture.Width, -texture.Height);
-        Rl.DrawTextureRec(texture, source, Vector2.Zero, RlColor.White);
+        var previous = _bound;
+        var image = ReadBack(DrawRecordedFrame());
+        // The screen is opaque; blending leaves partial alpha in a target.
+        for (var i = 3; i < image.Data.Length; i += 4)
+            image.Data[i] = 255;
+        Restore(previous);
+        return image;
     }
 
     /// <summary>
-    /// Reads a target's pixels, bottom row first as the engine counts them (GPU textures already are), with alpha
-    /// forced opaque: the screen is opaque, and blending leaves partial alpha in the target.
+    /// Swaps the finished frame to the window. When no frame was drawn since the last present, the last one is drawn
+    /// again first, so the window keeps showing it rather than an undefined buffer.
     /// </summary>
-    private static unsafe PixelImage ReadBack(RlRenderTexture target)
+    internal void Present()
     {
-        var image = Rl.LoadImageFromTexture(target.Texture);
-        try
+        Unbind();
+        if (!_screenOpen)
         {
-            var pixels = new PixelImage(image.Width, image.Height);
-            new ReadOnlySpan<byte>(image.Data, pixels.Data.Length).CopyTo(pixels.Data);
-            for (var i = 3; i < pixels.Data.Length; i += 4)
-                pixels.Data[i] = 255;
-            return pixels;
+            Rl.BeginDrawing();
+            Replay(_screen.Height);
         }
-        finally
+
+        _screenOpen = false;
+        Rl.EndDrawing();
+    }
+
+    /// <summary>Draws the recorded screen steps into the capture target (made or resized to the frame's size) and leaves it bound.</summary>
+    private RlRenderTexture DrawRecordedFrame()
+    {
+        var width = Math.Max(1, _screen.HasFrame ? _screen.Width : Rl.GetScreenWidth());
+        var height = Math.Max(1, _screen.HasFrame ? _screen.Height : Rl.GetScreenHeight());
+        if (_capture is { } old && (old.Texture.Width != width || old.Texture.Height != height))
         {
-            Rl.UnloadImage(image);
+            Unbind();
+            Rl.UnloadRenderTexture(old);
+            _capture = null;
+        }
+
+        var capture = _capture ??= CreateTarget(width, height);
+        Bind(capture);
+        Rl.ClearBackground(RlColor.Black);
+        Replay(height);
+        return capture;
+    }
+
+    private void Replay(int height)
+    {
+        for (var i = 0; i < _screen.Count; i++)
+        {
+            var step = _screen[i];
+            switch (step.Kind)
+            {
+                case ScreenRecording.StepKind.Clear:
+                    Rl.ClearBackground(RaylibSpace.ToRaylib(step.Color));
+                    break;
+                case ScreenRecording.StepKind.ClearViewport:
+                    ClearBoundViewport(step.Viewport, step.Color);
+                    break;
+                case ScreenRecording.StepKind.Draw:
+                    DrawBatches(step.List!, height);
+                    break;
+                case ScreenRecording.StepKind.Meshes:
+                    DrawBoundMeshes(step.Meshes!, step.WorldToClip, step.Viewport, _screen.Width, height);
+                    break;
+            }
         }
     }
 
@@ -82,9 +118,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var target = Rl.LoadRenderTexture(width, height);
         if (!Rl.IsRenderTextureValid(target))
             throw new InvalidOperationException($"Could not create a {width}x{height} render target.");
-        Rl.BeginTextureMode(target);
-        Rl.ClearBackground(RlColor.Black);
-        Rl.EndTextureMode();
         return target;
     }
 
@@ -93,6 +126,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Unbind();
         _textures.Dispose();
         _shaders.Dispose();
-        Rl.UnloadRenderTexture(_target);
+        if (_capture is { } capture)
+            Rl.UnloadRenderTexture(capture);
     }
 }

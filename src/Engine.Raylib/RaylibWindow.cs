@@ -1,6 +1,5 @@
 using Engine.Platform;
 using Rl = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 
 namespace Engine.RaylibBackend;
 
@@ -42,10 +41,7 @@ public sealed class RaylibWindow : IWindow
 
     public void Present()
     {
-        Rl.BeginDrawing();
-        Rl.ClearBackground(RlColor.Black);
-        _renderer.DrawToScreen();
-        Rl.EndDrawing();
+        _renderer.Present();
         _closeRequested |= Rl.WindowShouldClose();
     }
 }

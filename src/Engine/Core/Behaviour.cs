@@ -16,6 +16,7 @@ public abstract class Behaviour : Component
 
     internal BehaviourHooks Hooks = null!;
     internal int UpdateSlot = -1;
+    internal int TickSlot = -1;
     internal bool Created;
     internal bool Started;
     internal bool StartQueued;

@@ -21,6 +21,9 @@ internal sealed class BehaviourHooks
 
     public bool HasFixedUpdate { get; }
 
+    /// <summary>Whether any per-frame hook is overridden.</summary>
+    public bool Ticks => HasUpdate || HasLateUpdate || HasFixedUpdate;
+
     public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourHooks(t));
 
     private static bool Overrides(Type type, string name)

@@ -103,7 +103,11 @@ internal sealed class Destroyer
         if (obj.Parent is null)
             obj.Scene.RemoveRoot(obj);
         else
+        {
             obj.Parent.ChildList.Remove(obj);
+            obj.Parent.MarkChildrenChanged();
+        }
+
         _host.HierarchyVersion++;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class GameObject
             Transform.IsDestroyed = true;
             ComponentList[0] = transform;
             Transform = transform;
+            Parent?.MarkChildrenChanged();
             return transform;
         }
 

@@ -56,6 +56,20 @@ public sealed partial class GameObject : EngineObject
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
+    /// <summary>
+    /// Bumped when something that placing this object's children depends on changes: a child added, removed or
+    /// moved among its siblings, shown or hidden, or given a new transform; the UI also bumps it when a child's
+    /// rectangle changes size or asks for a new layout. Layout compares it instead of walking the children.
+    /// </summary>
+    internal int ChildrenVersion { get; private set; }
+
+    /// <summary>The children changed (see <see cref="ChildrenVersion"/>); what this subtree draws may have moved too.</summary>
+    internal void MarkChildrenChanged()
+    {
+        ChildrenVersion++;
+        MarkSubtreeBoundsStale();
+    }
+
     /// <summary>Its own flag and every ancestor's are set.</summary>
     public bool ActiveInHierarchy { get; internal set; }
 
@@ -76,6 +90,7 @@ public sealed partial class GameObject : EngineObject
                 return;
             siblings.RemoveAt(from);
             siblings.Insert(to, this);
+            Parent?.MarkChildrenChanged();
             Host.HierarchyVersion++;
         }
     }
@@ -95,6 +110,7 @@ public sealed partial class GameObject : EngineObject
         if (ActiveSelf == value || IsDestroyed)
             return;
         ActiveSelf = value;
+        Parent?.MarkChildrenChanged();
         Host.Lifecycle.Refresh(this);
     }
 
@@ -117,7 +133,10 @@ public sealed partial class GameObject : EngineObject
         if (Parent is null)
             _scene.RemoveRoot(this);
         else
+        {
             Parent.ChildList.Remove(this);
+            Parent.MarkChildrenChanged();
+        }
 
         Parent = parent;
         if (parent is null)
@@ -128,6 +147,7 @@ public sealed partial class GameObject : EngineObject
         else
         {
             parent.ChildList.Add(this);
+            parent.MarkChildrenChanged();
         }
 
         if (worldPositionStays)

@@ -11,6 +11,11 @@ internal sealed class Lifecycle
     // Behaviours in creation order; destroyed ones leave a null hole until the next compaction.
     private readonly List<Behaviour?> _behaviours = [];
     private int _holes;
+
+    // The same, only those with a per-frame hook: the frame passes walk these, so behaviours without one (most of a
+    // UI: images, texts, layout groups) cost a frame nothing.
+    private readonly List<Behaviour?> _ticking = [];
+    private int _tickingHoles;
     private List<Behaviour> _startQueue = [];
     private List<Behaviour> _startScratch = [];
 
@@ -23,6 +28,11 @@ internal sealed class Lifecycle
         behaviour.Hooks = BehaviourHooks.For(behaviour.GetType());
         behaviour.UpdateSlot = _behaviours.Count;
         _behaviours.Add(behaviour);
+        if (behaviour.Hooks.Ticks)
+        {
+            behaviour.TickSlot = _ticking.Count;
+            _ticking.Add(behaviour);
+        }
         if (behaviour.GameObject.ActiveInHierarchy)
         {
             Create(behaviour);
@@ -38,6 +48,12 @@ internal sealed class Lifecycle
         _behaviours[behaviour.UpdateSlot] = null;
         behaviour.UpdateSlot = -1;
         _holes++;
+        if (behaviour.TickSlot >= 0)
+        {
+            _ticking[behaviour.TickSlot] = null;
+            behaviour.TickSlot = -1;
+            _tickingHoles++;
+        }
     }
 
     /// <summary>Re-reads the active flags under <paramref name="changed"/> and runs the hooks of what changed.</summary>
@@ -163,10 +179,10 @@ internal sealed class Lifecycle
 
     public void RunFixedUpdate()
     {
-        var count = _behaviours.Count;
+        var count = _ticking.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _ticking[i];
             if (b is { Live: true, Started: true, Hooks.HasFixedUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
         }
@@ -174,10 +190,10 @@ internal sealed class Lifecycle
 
     public void RunUpdate()
     {
-        var count = _behaviours.Count;
+        var count = _ticking.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _ticking[i];
             if (b is { Live: true, Started: true, Hooks.HasUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.Update(), "Update");
         }
@@ -185,10 +201,10 @@ internal sealed class Lifecycle
 
     public void RunLateUpdate()
     {
-        var count = _behaviours.Count;
+        var count = _ticking.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _ticking[i];
             if (b is { Live: true, Started: true, Hooks.HasLateUpdate: true } && !b.IsDying)
                 Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
@@ -217,20 +233,26 @@ internal sealed class Lifecycle
     /// <summary>Closes the holes left by destroyed behaviours, keeping creation order.</summary>
     public void Compact()
     {
-        if (_holes == 0 || _holes < _behaviours.Count / 4)
+        Compact(_behaviours, ref _holes, static (b, slot) => b.UpdateSlot = slot);
+        Compact(_ticking, ref _tickingHoles, static (b, slot) => b.TickSlot = slot);
+    }
+
+    private static void Compact(List<Behaviour?> list, ref int holes, Action<Behaviour, int> setSlot)
+    {
+        if (holes == 0 || holes < list.Count / 4)
             return;
         var write = 0;
-        for (var read = 0; read < _behaviours.Count; read++)
+        for (var read = 0; read < list.Count; read++)
         {
-            var b = _behaviours[read];
+            var b = list[read];
             if (b is null)
                 continue;
-            b.UpdateSlot = write;
-            _behaviours[write++] = b;
+            setSlot(b, write);
+            list[write++] = b;
         }
 
-        _behaviours.RemoveRange(write, _behaviours.Count - write);
-        _holes = 0;
+        list.RemoveRange(write, list.Count - write);
+        holes = 0;
     }
 
     private void Guard(Behaviour b, Action<Behaviour> hook, string name)

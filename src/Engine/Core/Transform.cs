@@ -132,6 +132,8 @@ public class Transform : Component
     /// <summary>Marks this transform and its descendants for a matrix rebuild. Already dirty means the subtree is too.</summary>
     internal void MarkWorldDirty()
     {
+        // What the subtree draws is measured in world space, so it moves with the matrices.
+        GameObject.MarkSubtreeBoundsStale();
         if (_worldDirty && GameObject.ChildList.Count == 0)
         {
             OnPlacementChanged();
@@ -187,6 +189,7 @@ public class Transform : Component
         _localRotation = other._localRotation;
         _localScale = other._localScale;
         _worldDirty = true;
+        GameObject.MarkSubtreeBoundsStale();
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;

@@ -40,6 +40,13 @@ internal static class CanvasDrawer
             }
         }
 
+        /// <summary>A clip of no area hides everything under it.</summary>
+        public bool Enters(RectF clip) => clip.Width > 0f && clip.Height > 0f;
+
+        /// <summary>Without a clip everything is listed; with one, what lies wholly outside it is not, as for single graphics.</summary>
+        public bool Reaches(Vector2 min, Vector2 max, in CanvasState state) =>
+            state.Clip is not { } clip || (min.X <= max.X && !IsOutside(clip, min, max, min, max));
+
         private static DrawVertex ToDraw(in UIVertex v, in Matrix4x4 matrix, float alpha)
         {
             var color = v.Color;

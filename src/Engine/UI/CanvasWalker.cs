@@ -24,6 +24,19 @@ internal struct CanvasState
 internal interface ICanvasVisitor
 {
     void Visit(Graphic graphic, in CanvasState state);
+
+    /// <summary>
+    /// Whether anything under a mask whose clip (intersected with the masks above) is <paramref name="clip"/> can
+    /// matter to this visitor; false skips the masked object and everything below it.
+    /// </summary>
+    bool Enters(RectF clip);
+
+    /// <summary>
+    /// Whether anything in a subtree whose drawings and rectangles lie within <paramref name="min"/> to
+    /// <paramref name="max"/> (screen pixels, min above max for nothing) can matter to this visitor; false skips the
+    /// subtree. Asked on overlay canvases only.
+    /// </summary>
+    bool Reaches(Vector2 min, Vector2 max, in CanvasState state);
 }
 
 /// <summary>
@@ -36,7 +49,7 @@ internal static class CanvasWalker
     public static void Walk<TVisitor>(Canvas group, Camera? camera, ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor
     {
         var state = StateAbove(group.GameObject, camera);
-        Visit(group.GameObject, camera, state, ref visitor, isGroupRoot: true);
+        Visit(group.GameObject, camera, state, ref visitor, isGroupRoot: true, group.Host.Time.FrameCount);
     }
 
     /// <summary>The state that objects above <paramref name="node"/> give it: groups, masks and the nearest raycaster.</summary>
@@ -72,7 +85,7 @@ internal static class CanvasWalker
         return state;
     }
 
-    private static void Visit<TVisitor>(GameObject node, Camera? camera, CanvasState state, ref TVisitor visitor, bool isGroupRoot)
+    private static void Visit<TVisitor>(GameObject node, Camera? camera, CanvasState state, ref TVisitor visitor, bool isGroupRoot, long frame)
         where TVisitor : struct, ICanvasVisitor
     {
         if (isGroupRoot ? !node.ActiveInHierarchy : !node.ActiveSelf)
@@ -80,6 +93,7 @@ internal static class CanvasWalker
         if (node.IsDestroyPending)
             return;
         var components = node.ComponentList;
+        var masked = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -95,6 +109,7 @@ internal static class CanvasWalker
                     break;
                 case RectMask mask when mask.Enabled:
                     state.Clip = Intersect(state.Clip, ScreenBounds(mask.RectTransform, camera));
+                    masked = true;
                     break;
                 case GraphicRaycaster raycaster when !isGroupRoot:
                     state.RaycasterEnabled = raycaster.Enabled;
@@ -102,15 +117,29 @@ internal static class CanvasWalker
             }
         }
 
+        if (masked && !visitor.Enters(state.Clip!.Value))
+            return;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 visitor.Visit(graphic, state);
         }
 
+        // A list's cells outside its mask (or away from the pointer) are passed over by their kept bounds, once
+        // they have held still for a frame.
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], camera, state, ref visitor, isGroupRoot: false);
+        {
+            var child = children[i];
+            if (camera is null && child.ActiveSelf && !SubtreeBounds.ChangedLately(child, frame))
+            {
+                var (min, max) = SubtreeBounds.Of(child);
+                if (!visitor.Reaches(min, max, state))
+                    continue;
+            }
+
+            Visit(child, camera, state, ref visitor, isGroupRoot: false, frame);
+        }
     }
 
     /// <summary>The screen-aligned bounds of a rectangle in target pixels.</summary>

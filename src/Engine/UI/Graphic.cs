@@ -64,7 +64,11 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Asks for the quads to be rebuilt before they are next drawn or read.</summary>
-    public void SetVerticesDirty() => _meshDirty = true;
+    public void SetVerticesDirty()
+    {
+        _meshDirty = true;
+        GameObject.MarkSubtreeBoundsStale();
+    }
 
     /// <summary>Tells layout groups and size fitters above and on this object that its preferred size changed.</summary>
     public void SetLayoutDirty()
@@ -133,5 +137,9 @@ public abstract class Graphic : Behaviour
         SetLayoutDirty();
     }
 
-    protected internal override void OnDisable() => SetLayoutDirty();
+    protected internal override void OnDisable()
+    {
+        SetLayoutDirty();
+        GameObject.MarkSubtreeBoundsStale();
+    }
 }

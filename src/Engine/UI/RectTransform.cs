@@ -23,11 +23,24 @@ public class RectTransform : Transform
     private Vector2 _appliedLocal;
     private bool _applying;
 
+    private int _layoutInputVersion;
+
     /// <summary>Bumped whenever the rectangle's size or pivot changes; meshes and layout compare it.</summary>
     public int GeometryVersion { get; private set; }
 
-    /// <summary>Bumped when something on this object asks for a new layout (a preferred size changed).</summary>
-    internal int LayoutInputVersion { get; set; }
+    /// <summary>
+    /// Bumped when something on this object asks for a new layout (a preferred size changed). Either change also
+    /// tells the parent that its children changed.
+    /// </summary>
+    internal int LayoutInputVersion
+    {
+        get => _layoutInputVersion;
+        set
+        {
+            _layoutInputVersion = value;
+            GameObject.Parent?.MarkChildrenChanged();
+        }
+    }
 
     public Vector2 AnchorMin
     {
@@ -165,6 +178,8 @@ public class RectTransform : Transform
             return;
         _rect = rect;
         GeometryVersion++;
+        GameObject.MarkSubtreeBoundsStale();
+        GameObject.Parent?.MarkChildrenChanged();
         var children = GameObject.ChildList;
         for (var i = 0; i < children.Count; i++)
         {

@@ -69,6 +69,13 @@ internal sealed class UIRaycaster(EngineHost host)
         public RaycastResult Top;
         public readonly List<RaycastResult>? All = all;
 
+        /// <summary>Nothing outside a clip takes a hit there, so a mask that does not hold the point hides its whole part of the tree.</summary>
+        public readonly bool Enters(RectF clip) => clip.Contains(point);
+
+        /// <summary>A hit needs the point inside a graphic's rectangle, which lies inside its subtree's area.</summary>
+        public readonly bool Reaches(Vector2 min, Vector2 max, in CanvasState state) =>
+            point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+
         public void Visit(Graphic graphic, in CanvasState state)
         {
             if (!graphic.RaycastTarget || !state.BlocksRaycasts || !state.RaycasterEnabled)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Text;
 using Engine.UI;
 using TestSupport;
@@ -88,5 +89,57 @@ public class LayoutTests
         first.GameObject.SetActive(false);
         ui.Test.Step();
         Assert.Equal(50f, list.Rect.Height);
+    }
+
+    [Theory]
+    // change, the list's height after it, the name of the top child
+    [InlineData("a child grows", 190f, "First")]
+    [InlineData("a child is destroyed", 100f, "First")]
+    [InlineData("the children swap places", 160f, "Second")]
+    [InlineData("a plain child gets a rectangle", 200f, "First")]
+    public void A_settled_group_lays_out_again_when_a_child_changes(string change, float height, string top)
+    {
+        using var ui = UiStage.OnEngine();
+        var list = ui.Rect("List", new Vector2(300f, 10f));
+        list.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 10f;
+        list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        ui.Rect("First", new Vector2(300f, 100f), list.GameObject);
+        var second = ui.Rect("Second", new Vector2(300f, 50f), list.GameObject);
+        var plain = new GameObject(ui.Host, "Plain", list.GameObject);
+        ui.Test.Step(2);
+        Assert.Equal(160f, list.Rect.Height);
+
+        switch (change)
+        {
+            case "a child grows":
+                second.SizeDelta = new Vector2(300f, 80f);
+                break;
+            case "a child is destroyed":
+                second.GameObject.Destroy();
+                break;
+            case "the children swap places":
+                second.GameObject.SetAsFirstSibling();
+                break;
+            case "a plain child gets a rectangle":
+                plain.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 30f);
+                break;
+        }
+
+        ui.Test.Step(2); // a destroy lands at the end of the frame, laid out in the next
+        Assert.Equal(height, list.Rect.Height);
+        Assert.Equal(top, TopmostChild(list));
+    }
+
+    private static string TopmostChild(RectTransform list)
+    {
+        var best = "";
+        var bestY = float.MinValue;
+        for (var i = 0; i < list.GameObject.ChildCount; i++)
+        {
+            if (list.GameObject.GetChild(i).Transform is RectTransform child && child.WorldCenter.Y > bestY)
+                (best, bestY) = (child.GameObject.Name, child.WorldCenter.Y);
+        }
+
+        return best;
     }
 }

@@ -6,10 +6,13 @@ namespace Engine.Platform.Headless;
 /// <summary>
 /// Fills draw lists into a <see cref="HeadlessSurface"/> on the CPU: each quad as two triangles, sampled at pixel
 /// centres with the nearest texel, coloured by the material kind's CPU shade and blended as the material's blend
-/// mode says (straight alpha, or additive).
-/// Good enough for read-back tests; not fast and not anti-aliased.
+/// mode says (straight alpha, or additive). Not anti-aliased.
+/// Each triangle is scanned row by row: the row's covered run of pixels is found from the edges, then filled
+/// without further coverage tests. The common case, the tinted kind with one colour on all three corners, runs on
+/// bytes (<see cref="TintedSpan"/>); other kinds and colour gradients go through the kind's float shade. Upright
+/// rectangles on that byte path skip the triangles and fill straight from their box.
 /// </summary>
-internal static class HeadlessRasterizer
+internal static partial class HeadlessRasterizer
 {
     public static void Draw(HeadlessSurface surface, DrawList list)
     {
@@ -21,85 +24,72 @@ internal static class HeadlessRasterizer
             for (var q = 0; q < batch.QuadCount; q++)
             {
                 var v = batch.FirstVertex + q * 4;
+                if (DrawRectangle(surface, batch, vertices[v], vertices[v + 1], vertices[v + 2], vertices[v + 3]))
+                    continue;
                 DrawTriangle(surface, batch, vertices[v], vertices[v + 1], vertices[v + 2]);
                 DrawTriangle(surface, batch, vertices[v], vertices[v + 2], vertices[v + 3]);
             }
         }
     }
 
-    private static void DrawTriangle(HeadlessSurface surface, in DrawBatch batch, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    /// <summary>
+    /// The pixels whose centres (x + 0.5, y + 0.5) lie in the half-open box [min, max) and in the batch's clip, and on
+    /// the surface; false when there are none.
+    /// </summary>
+    private static bool TryPixelBox(HeadlessSurface surface, in DrawBatch batch, Vector2 min, Vector2 max, out int x0, out int x1, out int y0, out int y1)
     {
-        var area = Edge(a.Position, b.Position, c.Position);
-        if (MathF.Abs(area) < 1e-6f)
-            return;
-        var sign = area > 0f ? 1f : -1f;
-        // Top-left rule: a pixel centre exactly on an edge belongs to one side only, so two triangles sharing an
-        // edge blend it once.
-        var ownA = OwnsEdge(b.Position, c.Position, sign);
-        var ownB = OwnsEdge(c.Position, a.Position, sign);
-        var ownC = OwnsEdge(a.Position, b.Position, sign);
-        var minX = MathF.Min(a.Position.X, MathF.Min(b.Position.X, c.Position.X));
-        var maxX = MathF.Max(a.Position.X, MathF.Max(b.Position.X, c.Position.X));
-        var minY = MathF.Min(a.Position.Y, MathF.Min(b.Position.Y, c.Position.Y));
-        var maxY = MathF.Max(a.Position.Y, MathF.Max(b.Position.Y, c.Position.Y));
         if (batch.Clip is { } clip)
         {
-            minX = MathF.Max(minX, clip.X);
-            minY = MathF.Max(minY, clip.Y);
-            maxX = MathF.Min(maxX, clip.XMax);
-            maxY = MathF.Min(maxY, clip.YMax);
+            min = Vector2.Max(min, new Vector2(clip.X, clip.Y));
+            max = Vector2.Min(max, new Vector2(clip.XMax, clip.YMax));
         }
 
-        var x0 = Math.Max(0, (int)MathF.Floor(minX));
-        var y0 = Math.Max(0, (int)MathF.Floor(minY));
-        var x1 = Math.Min(surface.Width - 1, (int)MathF.Ceiling(maxX));
-        var y1 = Math.Min(surface.Height - 1, (int)MathF.Ceiling(maxY));
-        var colorA = a.Color.ToColor();
-        var colorB = b.Color.ToColor();
-        var colorC = c.Color.ToColor();
+        x0 = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f));
+        x1 = Math.Min(surface.Width - 1, (int)MathF.Ceiling(max.X - 0.5f) - 1);
+        y0 = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f));
+        y1 = Math.Min(surface.Height - 1, (int)MathF.Ceiling(max.Y - 0.5f) - 1);
+        return x0 <= x1 && y0 <= y1;
+    }
+
+    private static void DrawTriangle(HeadlessSurface surface, in DrawBatch batch, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    {
+        var triangle = new TriangleEdges(a.Position, b.Position, c.Position);
+        if (!triangle.IsDrawable)
+            return;
+        var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+        var max = Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position));
+        if (!TryPixelBox(surface, batch, min, max, out var x0, out var x1, out var y0, out var y1))
+            return;
+
+        var tinted = batch.Material.Kind == MaterialKind.Tinted && a.Color == b.Color && b.Color == c.Color;
+        var shading = new SpanShading(batch, a, b, c);
         for (var y = y0; y <= y1; y++)
         {
-            for (var x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                if (p.X < minX || p.X >= maxX || p.Y < minY || p.Y >= maxY)
-                    continue;
-                var ea = Edge(b.Position, c.Position, p) * sign;
-                var eb = Edge(c.Position, a.Position, p) * sign;
-                var ec = Edge(a.Position, b.Position, p) * sign;
-                if (ea < 0f || eb < 0f || ec < 0f || (ea == 0f && !ownA) || (eb == 0f && !ownB) || (ec == 0f && !ownC))
-                    continue;
-                var wa = ea / (area * sign);
-                var wb = eb / (area * sign);
-                var wc = 1f - wa - wb;
-                var uv = a.Uv * wa + b.Uv * wb + c.Uv * wc;
-                var vertexColor = new Color(
-                    colorA.R * wa + colorB.R * wb + colorC.R * wc,
-                    colorA.G * wa + colorB.G * wb + colorC.G * wc,
-                    colorA.B * wa + colorB.B * wb + colorC.B * wc,
-                    colorA.A * wa + colorB.A * wb + colorC.A * wc);
-                var color = batch.Material.Kind.Shade(Sample(batch.Texture, uv), vertexColor, batch.Material);
-                Blend(surface, x, y, color, batch.Material.BlendMode);
-            }
+            var row = triangle.Row(y + 0.5f);
+            if (!row.FindRun(x0, x1, out var start, out var end))
+                continue;
+            var pixels = surface.Pixels.AsSpan(y * surface.Width, surface.Width);
+            if (tinted)
+                TintedSpan.Fill(pixels, start, end, shading.Texture, shading.Texture is null ? default : shading.TexelLine(row), a.Color, batch.Material.BlendMode);
+            else
+                ShadedSpan.Fill(pixels, row, start, end, shading);
         }
     }
 
-    internal static Color Sample(Texture? texture, Vector2 uv)
-    {
-        if (texture is null)
-            return Color.White;
-        var tx = Math.Clamp((int)MathF.Floor(uv.X * texture.Width), 0, texture.Width - 1);
-        var ty = Math.Clamp((int)MathF.Floor(uv.Y * texture.Height), 0, texture.Height - 1);
-        return texture.Pixels.GetPixel(tx, ty).ToColor();
-    }
+    /// <summary>The nearest texel to <paramref name="uv"/> as a float colour, white without a texture; the mesh rasteriser samples through it too.</summary>
+    internal static Color Sample(Texture? texture, Vector2 uv) =>
+        texture is null ? Color.White : SpanShading.TexelAt(texture.Pixels, SpanShading.TexelOffset(texture.Pixels, uv));
 
-    // The GPU backends use the same factors: colour (src alpha, 1 - src alpha) or (src alpha, 1); alpha (1, 1 - src alpha).
-    internal static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode)
+    internal static void Blend(HeadlessSurface surface, int x, int y, Color source, BlendMode mode) =>
+        Blend(ref surface.Pixels[y * surface.Width + x], source, mode);
+
+    // The GPU backends use the same factors: colour (src alpha, 1 - src alpha) or (src alpha, 1); alpha (1, 1 - src
+    // alpha). TintedSpan.Blend is the same rule on bytes.
+    internal static void Blend(ref Color32 target, Color source, BlendMode mode)
     {
         var a = Math.Clamp(source.A, 0f, 1f);
         if (a <= 0f)
             return;
-        ref var target = ref surface.Pixels[y * surface.Width + x];
         var dst = target.ToColor();
         var keep = mode == BlendMode.Additive ? 1f : 1f - a;
         target = new Color(
@@ -108,13 +98,4 @@ internal static class HeadlessRasterizer
             source.B * a + dst.B * keep,
             a + dst.A * (1f - a)).ToColor32();
     }
-
-    private static bool OwnsEdge(Vector2 from, Vector2 to, float sign)
-    {
-        var dx = (to.X - from.X) * sign;
-        var dy = (to.Y - from.Y) * sign;
-        return dy < 0f || (dy == 0f && dx > 0f);
-    }
-
-    private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
 }

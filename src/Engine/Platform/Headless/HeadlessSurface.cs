@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 
 namespace Engine.Platform.Headless;
@@ -14,17 +16,14 @@ public sealed class HeadlessSurface(int width, int height)
 
     public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
 
-    public void Fill(Color32 color) => Array.Fill(Pixels, color);
+    // Filled as 32-bit words, which the runtime fills with vector stores, unlike a span of a struct of four bytes.
+    public void Fill(Color32 color) => MemoryMarshal.Cast<Color32, uint>(Pixels.AsSpan()).Fill(Unsafe.BitCast<Color32, uint>(color));
 
     public PixelImage ToImage()
     {
         var image = new PixelImage(Width, Height);
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-                image.SetPixel(x, y, Pixels[y * Width + x]);
-        }
-
+        // Color32 is laid out as RGBA32 bytes, so the rows copy as they are.
+        MemoryMarshal.AsBytes(Pixels.AsSpan()).CopyTo(image.Data);
         return image;
     }
 }

@@ -115,27 +115,12 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         child.AnchoredPosition = anchored;
     }
 
-    /// <summary>Writes a fingerprint of what this group's result depends on; the layout pass redoes the group when it changes.</summary>
-    internal int Fingerprint()
-    {
-        var hash = new HashCode();
-        hash.Add(SettingsVersion);
-        hash.Add(RectTransform.GeometryVersion);
-        var children = GameObject.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            hash.Add(child);
-            hash.Add(child.ActiveSelf);
-            if (child.Transform is RectTransform rect)
-            {
-                hash.Add(rect.LayoutInputVersion);
-                hash.Add(rect.GeometryVersion);
-            }
-        }
-
-        return hash.ToHashCode();
-    }
+    /// <summary>
+    /// A fingerprint of what this group's result depends on (its settings, its rectangle's size, its children and
+    /// their sizes and layout inputs, the last through <see cref="GameObject.ChildrenVersion"/>), the same cost for
+    /// any number of children; the layout pass redoes the group when it changes.
+    /// </summary>
+    internal int Fingerprint() => HashCode.Combine(SettingsVersion, RectTransform.GeometryVersion, GameObject.ChildrenVersion);
 
     protected void Set<T>(ref T field, T value)
     {

@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.RaylibBackend;
+
+namespace Window.Bench;
+
+/// <summary>The game in its window, started as the desktop program starts it, on the stand-in hub.</summary>
+internal sealed class HubWindow : IDisposable
+{
+    private readonly RaylibBackend _backend;
+    private readonly EngineHost _host;
+    private readonly FrameLoop _loop;
+    private readonly string _dataFolder;
+
+    private HubWindow(RaylibBackend backend, EngineHost host, string dataFolder)
+    {
+        _backend = backend;
+        _host = host;
+        _dataFolder = dataFolder;
+        _loop = new FrameLoop(host, 1f / 60f);
+    }
+
+    public static HubWindow Open(int width, int height)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("window-bench-").FullName;
+        var backend = new RaylibBackend(width, height, "Window frame benchmark", new Log());
+        var host = new EngineHost(new EngineHostOptions { Backend = backend, DataFolder = dataFolder, ContentFolder = HubStart.ContentFolder() });
+        HubStart.Begin(host);
+        return new HubWindow(backend, host, dataFolder);
+    }
+
+    /// <summary>Runs the hub until it has settled, then unpaces the loop.</summary>
+    public void Settle()
+    {
+        for (var i = 0; i < HubStart.SettleFrames; i++)
+            Frame();
+        // Unpaced from here (the game sets its own rate while it starts), so a frame's time is its cost rather
+        // than the wait for the next tick; the peer shares the setting, as it shares the window.
+        _backend.Window.TargetFramesPerSecond = 0;
+    }
+
+    public void Frame()
+    {
+        if (!_loop.Tick())
+            throw new InvalidOperationException("The window closed during the benchmark.");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _backend.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}
