@@ -263,6 +263,26 @@ public sealed class HubTests
         Assert.Equal("PK", Hinted());
     }
 
+    [Fact]
+    public void Entering_the_hub_again_in_place_keeps_the_doll_makes_a_new_wardrobe_and_one_settings_screen_per_tap()
+    {
+        using var s = EnterHub();
+        var hub = s.Host.Find("GameScene")!.GetComponent<GameScene>()!;
+        var (doll, wardrobe) = (hub.characterUGUI, FindWardrobe(s));
+
+        GameMain.Instance.Translate(GameStateName.DressUp, true);
+        s.Test.Step(90);
+        var shown = new List<string>();
+        UIPanelManager.Instance.onBeginShowUI += shown.Add;
+        s.Test.Pointer.Tap(hub.ccSetting!);
+        s.Test.Step(2);
+
+        Assert.Same(doll, hub.characterUGUI);
+        Assert.NotSame(wardrobe, FindWardrobe(s));
+        Assert.False(wardrobe.IsAlive());
+        Assert.Equal([FeatureStandInPanel.ScreenName], shown);
+    }
+
     // A fresh game with its saved state read, as start-up reads it.
     private static StateStage NewGame()
     {
