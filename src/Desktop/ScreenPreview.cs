@@ -6,6 +6,7 @@ using Game;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
+using Game.Rewards;
 
 namespace Desktop;
 
@@ -32,7 +33,14 @@ internal sealed class ScreenPreview : Behaviour
         Show(_screen);
     }
 
-    private static void Show(string screen)
+    // Presses a screen's button once the screen has popped in, as a player would.
+    private IEnumerator PressOnceShown(UIPanel panel, CustomButton button)
+    {
+        yield return new WaitUntil(() => panel.Phase == UIPanelPhase.Shown);
+        button.onClick!();
+    }
+
+    private void Show(string screen)
     {
         var manager = UIPanelManager.Instance;
         switch (screen.Split(':'))
@@ -58,6 +66,23 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
+                break;
+            // The hub's wheel button opens the character's wheel with its slot keys; "spin" then presses the spin
+            // button (the desktop's videos reward at once), from the spin number given after it when there is one.
+            case ["TurnTableUIPanel", .. var play]:
+                if (play is ["spin", var round, ..] && int.TryParse(round, out var number))
+                    Archive.SetInt(TurnTableUIPanel.RoundKeyPrefix + "Character", number);
+                var wheel = (TurnTableUIPanel)manager.ShowUIPanel("TurnTableUIPanel", "Character", GlobalDefinition.GetConstantValue("TurnTableConfig"))!;
+                if (play is ["spin", ..])
+                    StartRoutine(PressOnceShown(wheel, wheel.ccwatchAds_CustomButton!));
+                break;
+            // The calendar with N gifts claimed on earlier days and today's due; "claim" then takes today's.
+            case ["SigninPopupPanel", var claims, .. var then] when int.TryParse(claims, out var count):
+                GlobalDefinition.signinTimes = count;
+                GlobalDefinition.sNextSigninTime = 0;
+                var calendar = (SigninPopupPanel)manager.ShowUIPanel("SigninPopupPanel")!;
+                if (then is ["claim"])
+                    StartRoutine(PressOnceShown(calendar, calendar.ccget_CustomButton!));
                 break;
             case ["CharacterUGUI", ..] parts:
                 DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");

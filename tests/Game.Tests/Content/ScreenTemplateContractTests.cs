@@ -56,7 +56,10 @@ public sealed class ScreenTemplateContractTests
         foreach (var accessor in accessors.Where(p => p.PropertyType == typeof(GameObject) && p.Name != "cc" + screen.Name))
         {
             var name = accessor.Name["cc".Length..];
-            Assert.True(CountNamed(root, name) == 1, $"{template} has more than one object named '{name}'.");
+            // The search meets the root's direct children before any deeper object, so a direct child may share its
+            // name with objects inside repeated cells (the calendar's backdrop "bg" and each day cell's "bg").
+            var direct = ((GameObject)accessor.GetValue(component)!).Parent == root;
+            Assert.True(direct || CountNamed(root, name) == 1, $"{template} has more than one object named '{name}'.");
         }
     }
 
