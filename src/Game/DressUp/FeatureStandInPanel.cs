@@ -15,11 +15,9 @@ public sealed class FeatureStandInPanel : UIPanel
     // The screen each feature button opens, its title and the picture of its button.
     private static readonly Dictionary<string, (string Title, string Picture)> Features = new(StringComparer.Ordinal)
     {
-        ["SigninPopupPanel"] = ("Daily Gift", "btn_signin"),
         ["ShopPopupPanel"] = ("Shop", "btn_shop"),
         ["TwitterUIPanel"] = ("Photo Feed", "btn_feed"),
         ["FlowerFairyUIPanel"] = ("Flower Fairies", "btn_fairy"),
-        ["TurnTableUIPanel"] = ("Prize Wheel", "btn_turntable"),
         ["PKUIPanel"] = ("Style Duel", "btn_pk"),
         ["PuzzleUIPanel"] = ("Puzzle", "btn_puzzle"),
         ["BabyBirthUIPanel"] = ("Babies", "btn_baby"),

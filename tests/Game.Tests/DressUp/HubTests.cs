@@ -11,6 +11,8 @@ namespace Game.Tests.DressUp;
 [Collection(TablesCollection.Name)]
 public sealed class HubTests
 {
+    private const string DailyGift = "SigninPopupPanel";
+
     // Every object the hub reaches by name; they are searched anywhere below the root, so each must be unique.
     private static readonly string[] ContractNames =
     [
@@ -104,7 +106,7 @@ public sealed class HubTests
     [Theory]
     [InlineData("Shop", "ShopPopupPanel", "Shop")]
     [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
-    [InlineData("TurnTable", "TurnTableUIPanel", "Prize Wheel")]
+    [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
     [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
     public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
     {
@@ -148,15 +150,15 @@ public sealed class HubTests
         Enter(s);
         s.Test.Step(30);
 
-        Assert.Equal(opens ? "SigninPopupPanel" : null, (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) as FeatureStandInPanel)?.Feature);
+        Assert.Equal(opens, UIPanelManager.Instance.GetLoadedUI(DailyGift) is not null);
         if (!opens)
             return;
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, DailyGift);
         GameMain.Instance.Translate(GameStateName.Diy, false);
         s.Test.StepUntil(() => s.Host.Find("DiyScene") is not null && !SceneSystem.Instance.IsLoading(), "the DIY scene");
         Enter(s);
         s.Test.Step(30);
-        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(DailyGift));
     }
 
     [Fact]
@@ -298,8 +300,8 @@ public sealed class HubTests
         saved?.Invoke();
         Enter(s);
         s.Test.Step(90); // the wardrobe has slid in
-        if (UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null)
-            Close(s, FeatureStandInPanel.ScreenName);
+        if (UIPanelManager.Instance.GetLoadedUI(DailyGift) is not null)
+            Close(s, DailyGift);
 
         return s;
     }
