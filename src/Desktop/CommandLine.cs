@@ -8,7 +8,7 @@ internal static class CommandLine
 {
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = """
+    public static string Usage => $"""
         Usage: Desktop [options]
            or, from the repository: dotnet run --project src/Desktop -- [options]
 
@@ -18,10 +18,14 @@ internal static class CommandLine
           --lang NAME          language of the texts (for example japanese); default: the system's
           --screenshot FILE    with --frames N: run N frames of 1/60 s, save the window as a PNG file and exit
           --frames N           how many frames to run before the screenshot
+          --show NAME          a tool for looking at one screen: once the hub is in, open it with sample texts;
+                               NAME is one of {string.Join(", ", ScreenPreview.Names)}
+                               (some take options after a ':'; the README lists them)
           --help               show this text
         """;
 
-    private static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--show"];
+    /// <summary>Every option but --help, each followed by its value.</summary>
+    public static readonly string[] OptionsWithValue = ["--window", "--data-dir", "--seed", "--lang", "--screenshot", "--frames", "--show"];
 
     /// <summary>Parses the arguments; throws <see cref="CommandLineException"/> on the first mistake. --help anywhere wins.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -50,7 +54,7 @@ internal static class CommandLine
                 "--seed" => options with { Seed = ParseInt(name, value, int.MinValue) },
                 "--lang" => options with { Language = ParseLanguage(value) },
                 "--screenshot" => options with { ScreenshotFile = ParsePath(name, value) },
-                "--show" => options with { ShowScreen = value },
+                "--show" => options with { ShowScreen = ParseScreen(value) },
                 _ => options with { ScreenshotFrames = ParseInt(name, value, 1) },
             };
         }
@@ -89,6 +93,11 @@ internal static class CommandLine
         SystemLanguage.TryParse(value, out var language)
             ? language
             : throw new CommandLineException($"--lang expects one of {string.Join(", ", SystemLanguage.Names)}; got '{value}'.");
+
+    private static string ParseScreen(string value) =>
+        ScreenPreview.IsKnown(value)
+            ? value
+            : throw new CommandLineException($"--show expects one of {string.Join(", ", ScreenPreview.Names)}; got '{value}'.");
 
     private static int ParseInt(string name, string value, int min) =>
         TryInt(value, min, out var result)

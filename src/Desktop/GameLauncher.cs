@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Graphics;
 using Engine.Graphics.Png;
 using Engine.Platform;
+using Engine.Resources;
 using Engine.RaylibBackend;
 using Game;
 using Game.Data;
@@ -21,17 +22,28 @@ internal static class GameLauncher
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        var dataFolder = options.DataFolder ?? UserDataFolder.Default();
+        if (LockDataFolder(options) is not { } dataFolderLock)
+            return 1;
+        using (dataFolderLock)
+            return RunIn(dataFolderLock.Folder, options);
+    }
+
+    /// <summary>The data folder, locked for this run; null when it cannot be used (standard error says why: there is no log yet).</summary>
+    private static DataFolderLock? LockDataFolder(LaunchOptions options)
+    {
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            return DataFolderLock.Acquire(options.DataFolder ?? UserDataFolder.Default());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderException e)
         {
-            Console.Error.WriteLine($"Cannot use the data folder '{dataFolder}': {e.Message}");
-            return 1;
+            Console.Error.WriteLine(e.Message);
+            return null;
         }
+    }
 
+    private static int RunIn(string dataFolder, LaunchOptions options)
+    {
         using var fileLog = new RollingFileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
         ILogSink[] sinks = [new ConsoleLogSink(), fileLog];
 
@@ -67,6 +79,11 @@ internal static class GameLauncher
             new FrameLoop(host).Run();
             return 0;
         }
+        catch (MissingContentException e)
+        {
+            host.Log.Error($"The game cannot start, its installation is damaged: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             host.Log.Exception(e, "The game stopped");
@@ -85,6 +102,7 @@ internal static class GameLauncher
             SystemLanguage.Current = language;
         host.Graphics.ScreenClearColor = Cream;
         GameComposition.Begin(host);
+        RequiredContent.Load(host);
         _ = GameApplication.Instance;
         if (options.ShowScreen is { } screen)
             ScreenPreview.Begin(host, screen);

@@ -16,7 +16,35 @@ namespace Desktop;
 /// </summary>
 internal sealed class ScreenPreview : Behaviour
 {
+    // The shared pieces shown with the texts the game opens them with, and the previews that are not screens; any
+    // other screen opens by its name. Options after a ':' are each preview's own.
+    private static readonly string[] WithSampleTexts =
+        ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
+
+    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI"];
+
     private string _screen = "";
+
+    /// <summary>The names --show lists: the shared dialogs and overlays, the previews that are not screens, then every screen class of the game.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. WithSampleTexts,
+        .. NotScreens,
+        .. typeof(UIPanel).Assembly.GetTypes()
+            .Where(static t => t.IsSubclassOf(typeof(UIPanel)) && !t.IsAbstract && !WithSampleTexts.Contains(t.Name))
+            .Select(static t => t.Name)
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>
+    /// Whether --show can open <paramref name="name"/>: one of <see cref="Names"/>, or one of them with options after a
+    /// ':', unless its forms with options are listed themselves (the dialog's layouts).
+    /// </summary>
+    public static bool IsKnown(string name)
+    {
+        var baseName = name.Split(':')[0];
+        return Names.Contains(name) || (Names.Contains(baseName) && !Names.Any(n => n.StartsWith(baseName + ":", StringComparison.Ordinal)));
+    }
 
     public static void Begin(EngineHost host, string screen)
     {

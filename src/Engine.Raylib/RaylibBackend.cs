@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public const int TargetFramesPerSecond = 60;
 
     private readonly RaylibRenderer _renderer;
+    private readonly RaylibInput _input;
     private bool _disposed;
 
     /// <summary>
@@ -27,11 +28,15 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        if (X11DisplayCheck.Problem() is { } problem)
-            throw new InvalidOperationException($"Cannot open the game window: {problem}.");
-        Rl.SetTraceLogLevel(RlLogLevel.Warning);
-        Rl.SetConfigFlags(RlConfig.ResizableWindow);
-        Rl.InitWindow(width, height, title);
+        using (var display = X11DisplayCheck.Run())
+        {
+            if (display.Problem is { } problem)
+                throw new InvalidOperationException($"Cannot open the game window: {problem}.");
+            Rl.SetTraceLogLevel(RlLogLevel.Warning);
+            Rl.SetConfigFlags(RlConfig.ResizableWindow);
+            WindowLibraryFailureWatch.InitWindow(width, height, title, log);
+        }
+
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("Cannot open the game window; the lines above from the window library say why.");
 
@@ -40,13 +45,13 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.SetTargetFPS(TargetFramesPerSecond);
         _renderer = new RaylibRenderer();
         Window = new RaylibWindow(_renderer);
-        Input = new RaylibInput();
+        _input = new RaylibInput();
         Audio = RaylibAudioDevice.OpenOrSilent(log);
     }
 
     public IWindow Window { get; }
 
-    public IInputDevice Input { get; }
+    public IInputDevice Input => _input;
 
     public IRenderer Renderer => _renderer;
 
@@ -60,6 +65,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         _disposed = true;
         Audio.Dispose();
+        _input.Dispose();
         _renderer.Dispose();
         Rl.CloseWindow();
     }

@@ -5,8 +5,12 @@ using RlMouse = Raylib_cs.MouseButton;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Mouse and keyboard as Raylib collected them at the last present. Escape is the device back key.</summary>
-public sealed class RaylibInput : IInputDevice
+/// <summary>
+/// Mouse and keyboard as Raylib collected them at the last present. Button presses and releases come from the X11
+/// event queue where there is one, so none between two frames is lost; elsewhere from Raylib's per-frame state.
+/// Escape is the device back key.
+/// </summary>
+public sealed class RaylibInput : IInputDevice, IDisposable
 {
     private static readonly (PointerButton Engine, RlMouse Raylib)[] Buttons =
     [
@@ -14,6 +18,14 @@ public sealed class RaylibInput : IInputDevice
         (PointerButton.Right, RlMouse.Right),
         (PointerButton.Middle, RlMouse.Middle),
     ];
+
+    private readonly PointerButtonQueue _buttons = new();
+    private readonly X11ButtonEvents? _x11Buttons;
+
+    internal RaylibInput()
+    {
+        _x11Buttons = X11ButtonEvents.TryStart(_buttons);
+    }
 
     public InputSnapshot Read()
     {
@@ -23,17 +35,9 @@ public sealed class RaylibInput : IInputDevice
             Scroll = Rl.GetMouseWheelMove(),
             BackPressed = Rl.IsKeyPressed(RlKey.Escape),
         };
-        for (var i = 0; i < Buttons.Length; i++)
-        {
-            var bit = 1 << (int)Buttons[i].Engine;
-            var button = Buttons[i].Raylib;
-            if (Rl.IsMouseButtonDown(button))
-                snapshot.ButtonsDown |= bit;
-            if (Rl.IsMouseButtonPressed(button))
-                snapshot.ButtonsPressed |= bit;
-            if (Rl.IsMouseButtonReleased(button))
-                snapshot.ButtonsReleased |= bit;
-        }
+        if (_x11Buttons is null)
+            QueueRaylibButtonChanges();
+        _buttons.TakeFrame(ref snapshot);
 
         for (var i = 0; i < 10; i++)
         {
@@ -48,5 +52,18 @@ public sealed class RaylibInput : IInputDevice
         }
 
         return snapshot;
+    }
+
+    public void Dispose() => _x11Buttons?.Dispose();
+
+    private void QueueRaylibButtonChanges()
+    {
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if (Rl.IsMouseButtonPressed(Buttons[i].Raylib))
+                _buttons.Press(Buttons[i].Engine);
+            if (Rl.IsMouseButtonReleased(Buttons[i].Raylib))
+                _buttons.Release(Buttons[i].Engine);
+        }
     }
 }

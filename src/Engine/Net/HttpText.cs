@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Net;
 
 /// <summary>
-/// HTTP GETs with a text reply. The request runs in the background; its outcome lands on the main thread at the
+/// HTTP GETs and POSTs with a text reply. The request runs in the background; its outcome lands on the main thread at the
 /// start of a later frame, so a routine waits for <see cref="HttpTextRequest.IsDone"/>. One per host.
 /// </summary>
 public sealed class HttpText
@@ -25,7 +25,30 @@ public sealed class HttpText
         return request;
     }
 
-    private async Task Run(HttpTextRequest request, TimeSpan timeout)
+    /// <summary>
+    /// Starts a POST of <paramref name="body"/> to <paramref name="url"/> with <paramref name="headers"/> in their
+    /// order ("Content-Type" goes on the body), giving up after <paramref name="timeout"/>.
+    /// </summary>
+    public HttpTextRequest Post(Uri url, IReadOnlyList<KeyValuePair<string, string>> headers, byte[] body, TimeSpan timeout)
+    {
+        var request = new HttpTextRequest(url);
+        var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+        foreach (var (name, value) in headers)
+        {
+            if (string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
+                message.Content.Headers.TryAddWithoutValidation(name, value);
+            else
+                message.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        _ = Run(request, message, timeout);
+        return request;
+    }
+
+    private Task Run(HttpTextRequest request, TimeSpan timeout) =>
+        Run(request, new HttpRequestMessage(HttpMethod.Get, request.Url), timeout);
+
+    private async Task Run(HttpTextRequest request, HttpRequestMessage message, TimeSpan timeout)
     {
         int status = 0;
         string? text = null;
@@ -33,7 +56,8 @@ public sealed class HttpText
         try
         {
             using var cancel = new CancellationTokenSource(timeout);
-            using var reply = await Client.GetAsync(request.Url, cancel.Token).ConfigureAwait(false);
+            using var sent = message;
+            using var reply = await Client.SendAsync(sent, cancel.Token).ConfigureAwait(false);
             status = (int)reply.StatusCode;
             text = await reply.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode)
@@ -46,6 +70,12 @@ public sealed class HttpText
         catch (HttpRequestException e)
         {
             error = e.Message;
+        }
+        catch (IOException e)
+        {
+            // The connection closed before the body was whole.
+            error = e.Message;
+            text = null;
         }
 
         _host.MainThread.Post(() => request.Finish(status, text, error));

@@ -19,6 +19,8 @@ public sealed class ResourceRegistry
     // Loads stay strongly held until ReleaseUnused; after that only what the game still references survives.
     private readonly Dictionary<(string Path, Type Kind), object?> _held = [];
     private readonly Dictionary<(string Path, Type Kind), WeakReference<object>?> _known = [];
+    // Why a file did not load, for LoadRequired to tell.
+    private readonly Dictionary<(string Path, Type Kind), string> _failures = [];
 
     /// <summary>An entry of <see cref="IResourceLoader.Extensions"/> for loaders that read a whole folder.</summary>
     public const string FolderExtension = "/";
@@ -91,14 +93,18 @@ public sealed class ResourceRegistry
         try
         {
             loaded = file is null ? null : loader.Load(file, path, this);
+            if (loaded is null)
+                _failures[key] = $"{file ?? Path.Combine(ContentRoot, path)} does not load.";
         }
         catch (Templates.ContentException e)
         {
             _log.Error(e.Message);
+            _failures[key] = e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
         {
             _log.Exception(e, $"Loading resource '{path}'");
+            _failures[key] = e.Message;
         }
 
         _held[key] = loaded;
@@ -123,6 +129,24 @@ public sealed class ResourceRegistry
         }
 
         return file;
+    }
+
+    /// <summary>
+    /// The resource of type <typeparamref name="T"/> at <paramref name="path"/>, for content nothing can go on without:
+    /// throws <see cref="MissingContentException"/> naming the file that is missing, or saying why it did not load.
+    /// </summary>
+    public T LoadRequired<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new MissingContentException(
+            _resolved.GetValueOrDefault((path, typeof(T))) is { } loader && _failures.TryGetValue((path, loader.ResourceType), out var reason)
+                ? reason
+                : $"{ExpectedFile(path, typeof(T))} is missing.");
+
+    /// <summary>The file a path would load from, with the other extensions it may have: "content/Fonts/Sans.ttf (or .otf)".</summary>
+    private string ExpectedFile(string path, Type type)
+    {
+        var extensions = _loaders.Where(l => type.IsAssignableFrom(l.ResourceType)).SelectMany(static l => l.Extensions).Distinct().ToList();
+        var file = Path.Combine(ContentRoot, extensions.Count == 0 || extensions[0] == FolderExtension ? path : path + extensions[0]);
+        return extensions.Count > 1 ? $"{file} (or {string.Join(", ", extensions.Skip(1))})" : file;
     }
 
     /// <summary>A text asset's UTF-8 text, or null.</summary>

@@ -51,6 +51,15 @@ public sealed class FontLoader : IResourceLoader
         return new Font(path, slots);
     }
 
-    private static FontFace LoadFace(ResourceRegistry registry, string facePath, string file, int lineNumber) =>
-        registry.Load<FontFace>(facePath) ?? throw new FormatException($"{file}:{lineNumber}: face '{facePath}' does not load.");
+    private static FontFace LoadFace(ResourceRegistry registry, string facePath, string file, int lineNumber)
+    {
+        try
+        {
+            return registry.LoadRequired<FontFace>(facePath);
+        }
+        catch (MissingContentException e)
+        {
+            throw new FormatException($"{file}:{lineNumber}: face '{facePath}' does not load: {e.Message}");
+        }
+    }
 }

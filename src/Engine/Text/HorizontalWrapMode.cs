@@ -8,4 +8,10 @@ public enum HorizontalWrapMode
 
     /// <summary>Runs on past the rectangle's edge.</summary>
     Overflow = 1,
+
+    /// <summary>
+    /// Never breaks a line; when the longest line is wider than the rectangle, or the lines taller, the text is laid
+    /// out smaller until it fits (titles and other one-line labels, whatever the language).
+    /// </summary>
+    Shrink = 2,
 }

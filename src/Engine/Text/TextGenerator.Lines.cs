@@ -73,9 +73,16 @@ public sealed partial class TextGenerator
         var visibleEnd = end;
         while (visibleEnd > start && IsInvisible(_glyphs[visibleEnd - 1]))
             visibleEnd--;
+        var line = new TextLine(start, end, visibleEnd, 0f);
+        _lines.Add(line with { Width = Width(line, size) });
+    }
+
+    /// <summary>The line's width at <paramref name="size"/>, without the spaces it ends in.</summary>
+    private float Width(in TextLine line, float size)
+    {
         var width = 0f;
-        for (var i = start; i < visibleEnd; i++)
+        for (var i = line.Start; i < line.VisibleEnd; i++)
             width += Advance(_glyphs[i], size);
-        _lines.Add(new TextLine(start, end, width));
+        return width;
     }
 }

@@ -38,6 +38,8 @@ public sealed partial class TextGenerator
             throw new ArgumentException("The text settings have no font; make them with new TextSettings(font).", nameof(settings));
         Prepare(text, settings);
         var size = settings.BestFit ? BestFitSize(settings) : settings.FontSize;
+        if (settings.HorizontalOverflow == HorizontalWrapMode.Shrink)
+            size = ShrunkToFit(size, settings);
         BreakLines(size, WrapWidth(settings));
         var atlas = settings.Font.Atlas;
         // A glyph added during the build can grow or restart the atlas, which moves the glyphs placed
@@ -109,6 +111,30 @@ public sealed partial class TextGenerator
         return best;
     }
 
+    /// <summary>
+    /// The size at most <paramref name="size"/> at which the unbroken lines fit the rectangle. Glyph widths and line
+    /// heights grow in step with the size; inline images keep their width.
+    /// </summary>
+    private float ShrunkToFit(float size, in TextSettings settings)
+    {
+        BreakLines(size, float.PositiveInfinity);
+        var fit = size;
+        var height = BlockHeight(_lines.Count, size, settings);
+        if (height > settings.Extents.Y + Epsilon)
+            fit = size * settings.Extents.Y / height;
+        foreach (var line in _lines)
+        {
+            if (line.Width <= settings.Extents.X + Epsilon)
+                continue;
+            var fixedWidth = Width(line, 0f);
+            var scaledWidth = line.Width - fixedWidth;
+            if (scaledWidth > 0f)
+                fit = MathF.Min(fit, size * MathF.Max(0f, settings.Extents.X - fixedWidth) / scaledWidth);
+        }
+
+        return fit;
+    }
+
     private bool Fits(float size, in TextSettings settings)
     {
         BreakLines(size, WrapWidth(settings));
@@ -129,7 +155,8 @@ public sealed partial class TextGenerator
     private static float Advance(in ShapedGlyph glyph, float size) =>
         glyph.Kind == ShapedGlyphKind.Placeholder ? glyph.Advance : glyph.Advance * size;
 
-    private readonly record struct TextLine(int Start, int End, float Width);
+    /// <summary>Glyphs [Start, End) of the text; those from VisibleEnd on are spaces that hang past the line's end.</summary>
+    private readonly record struct TextLine(int Start, int End, int VisibleEnd, float Width);
 
     /// <summary>What the shaped glyphs were made from; the same key needs no new shaping (a colour change needs none).</summary>
     private readonly record struct ShapeKey(string? Text, Font? Font, FontStyle Style, bool RichText, int SlotOrder);

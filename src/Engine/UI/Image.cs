@@ -18,6 +18,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     private bool _fillClockwise = true;
     private bool _fillCenter = true;
     private bool _preserveAspect;
+    private bool _coverAspect;
 
     public Sprite? Sprite
     {
@@ -79,6 +80,17 @@ public sealed partial class Image : Graphic, ILayoutElement
         set => Set(ref _preserveAspect, value);
     }
 
+    /// <summary>
+    /// Simple only: fill the whole rectangle at the sprite's own aspect, cutting off what overflows on the sides that do
+    /// not fit, about the pivot (pivot (0.5, 0) keeps the bottom edge). Full-screen backgrounds use it, so no window
+    /// shape stretches them. Wins over <see cref="PreserveAspect"/>.
+    /// </summary>
+    public bool CoverAspect
+    {
+        get => _coverAspect;
+        set => Set(ref _coverAspect, value);
+    }
+
     public override Texture? MainTexture => _sprite?.Texture;
 
     /// <summary>Sizes the rectangle to the sprite's native size in canvas units (anchors collapse to the bottom-left one).</summary>
@@ -136,6 +148,9 @@ public sealed partial class Image : Graphic, ILayoutElement
             case ImageType.Filled:
                 AddFilled(stream, _preserveAspect ? FitAspect(rect) : rect, uv, color);
                 break;
+            case ImageType.Simple when _coverAspect:
+                stream.AddRect(rect, CoverUv(rect, uv), color);
+                break;
             default:
                 stream.AddRect(_preserveAspect && _type == ImageType.Simple ? FitAspect(rect) : rect, uv, color);
                 break;
@@ -157,6 +172,20 @@ public sealed partial class Image : Graphic, ILayoutElement
 
         var width = rect.Height * spriteRatio;
         return new RectF(rect.X + (rect.Width - width) * pivot.X, rect.Y, width, rect.Height);
+    }
+
+    /// <summary>The part of the sprite's texture coordinates that covers <paramref name="rect"/> at the sprite's aspect.</summary>
+    private RectF CoverUv(RectF rect, RectF uv)
+    {
+        var size = _sprite!.Rect.Size;
+        if (size.X <= 0f || size.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+            return uv;
+        var pivot = RectTransform.Pivot;
+        var shown = rect.Width / rect.Height / (size.X / size.Y);
+        if (shown < 1f)
+            return new RectF(uv.X + uv.Width * (1f - shown) * pivot.X, uv.Y, uv.Width * shown, uv.Height);
+        var shownHeight = 1f / shown;
+        return new RectF(uv.X, uv.Y + uv.Height * (1f - shownHeight) * pivot.Y, uv.Width, uv.Height * shownHeight);
     }
 
     private static Vector2 Lerp(RectF rect, Vector2 t) => rect.Min + rect.Size * t;

@@ -70,7 +70,7 @@ public class Text : Graphic, ILayoutElement
         set => Set(ref _alignment, value);
     }
 
-    /// <summary>Wrap at the rectangle's width, or let lines run past it.</summary>
+    /// <summary>Wrap at the rectangle's width, let lines run past it, or keep lines whole and shrink the text to fit.</summary>
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontalOverflow;

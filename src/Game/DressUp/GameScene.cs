@@ -63,13 +63,22 @@ public partial class GameScene : SceneBase
         ccMoreGameOppo?.SetActive(false);
     }
 
-    /// <summary>One poll: once a card is ready the polling stops and its node is shown.</summary>
+    /// <summary>One poll: once a card is ready the polling stops and the card goes on its node.</summary>
     public void OnDelayShowMoregame()
     {
-        if (GameApplication.Instance.GetComponent<MoreGameManager>() is not { } promotion || !promotion.IsNativeReady())
+        // A card already made stays on its node, which a later ShowMoreGame shows again.
+        if (MoreGameViewNative.active is not null)
+        {
+            CancelInvoke(OnDelayShowMoregameName);
+            ccMoreGameHome?.SetActive(true);
+            return;
+        }
+
+        if (MoreGameManager.Instance is not { } promotion || !promotion.IsNativeReady() || ccMoreGameHome is not { } node)
             return;
         CancelInvoke(OnDelayShowMoregameName);
-        ccMoreGameHome?.SetActive(true);
+        node.SetActive(true);
+        promotion.ShowNativeInNode(node);
     }
 
     public void OnPictureMoreGameClick() => GameApplication.Instance.CallAndroid(PictureMoreGameMethod);

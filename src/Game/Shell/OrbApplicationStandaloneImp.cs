@@ -176,6 +176,21 @@ public class OrbApplicationStandaloneImp : OrbApplication
 
     public override string deviceInfo => "{}";
 
+    /// <summary>
+    /// The test login, then the cross-promotion client's set-up as the phone's login does it, with the machine's
+    /// non-identifying properties as the device information. Without promotion settings the client says once that
+    /// it is off and sends nothing.
+    /// </summary>
+    public override void Login()
+    {
+        base.Login();
+        GameObject.GetComponent<Promotion.MoreGameManager>()?.Setup(SystemInformation.Describe(Host), appIcon, PresentStoreProductView, InstallApk, fullScreen =>
+        {
+            // A promotion view covering the screen hides the banner until it closes.
+            SetBannerVisible(!fullScreen);
+        });
+    }
+
     public override bool debug => false;
 
     public override void WriteText2Pasteboard(string text)

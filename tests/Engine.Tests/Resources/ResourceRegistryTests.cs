@@ -3,6 +3,7 @@ using Engine.Graphics;
 using Engine.Resources;
 using Engine.Templates;
 using Engine.Tests.Templates;
+using Engine.Text;
 using TestSupport;
 
 namespace Engine.Tests.Resources;
@@ -63,5 +64,50 @@ public sealed class ResourceRegistryTests
 
         Assert.Single(t.Errors);
         Assert.Empty(t.Warnings);
+    }
+    /// <summary>The expected message, with {root} for the content folder.</summary>
+    public static TheoryData<string, string, string> RequiredFailures => new()
+    {
+        { "Fonts/Nothing", "face", "{root}/Fonts/Nothing.ttf (or .otf) is missing." },
+        { "Fonts/Nothing", "font", "{root}/Fonts/Nothing.font is missing." },
+        { "Fonts/Broken", "font", "{root}/Fonts/Broken.font:2: face 'Fonts/Gone-Regular' does not load: {root}/Fonts/Gone-Regular.ttf (or .otf) is missing." },
+        { "UI/Broken", "template", "UI/Broken.yaml:2:1: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(RequiredFailures))]
+    public void Required_content_that_does_not_load_names_the_file(string path, string kind, string expectedStart)
+    {
+        using var content = RequiredContentFixture();
+        using var test = new TestHost(contentFolder: content.Folder);
+        test.ExpectError("Broken");
+        var resources = test.Host.Resources;
+
+        var error = Assert.Throws<MissingContentException>(() => kind switch
+        {
+            "face" => resources.LoadRequired<FontFace>(path),
+            "font" => resources.LoadRequired<Font>(path),
+            _ => (object)resources.LoadRequired<Template>(path),
+        });
+        Assert.StartsWith(expectedStart.Replace("{root}", content.Folder), error.Message);
+    }
+
+    [Fact]
+    public void Required_content_that_loads_is_the_same_as_a_plain_load()
+    {
+        using var content = RequiredContentFixture();
+        using var test = new TestHost(contentFolder: content.Folder);
+        var font = test.Host.Resources.LoadRequired<Font>("Fonts/Good");
+        Assert.Same(test.Host.Resources.Load<Font>("Fonts/Good"), font);
+    }
+
+    private static TempContent RequiredContentFixture()
+    {
+        var content = new TempContent(
+            ("Fonts/Good.font", "Fonts/Face\n"),
+            ("Fonts/Broken.font", "Fonts/Face\nFonts/Gone-Regular\n"),
+            ("UI/Broken.yaml", "name: [\n"));
+        File.Copy(Path.Combine(ContentFolders.Repository, "Fonts", "NotoSansThai-Regular.ttf"), Path.Combine(content.Folder, "Fonts", "Face.ttf"));
+        return content;
     }
 }

@@ -165,6 +165,40 @@ public sealed class TextLayoutTests(TextFixture fixture) : IClassFixture<TextFix
         Assert.Equal(60, mesh.FontSizeUsed);
     }
 
+    /// <summary>
+    /// Text, the rectangle as a fraction of the text's own width and of one line's height, and the size expected as a
+    /// fraction of the text's size. An inline image keeps its width; only the letters beside it shrink.
+    /// </summary>
+    public static TheoryData<string, float, float, float> Shrinking() => new()
+    {
+        { "Ok", 2f, 1.5f, 1f },
+        { "Мастерская дизайна", 0.5f, 1.5f, 0.5f },
+        { "Мастерская дизайна", 0.25f, 1.5f, 0.25f },
+        { "aaa\nbbb", 4f, 1f, 0.5f },
+        { "<quad name=a size=40 pivotY=0 width=1 />abc", -0.5f, 1.5f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shrinking))]
+    public void Shrinking_keeps_every_line_whole_and_lays_the_text_out_small_enough_to_fit(string text, float widthShare, float heightLines, float expectedScale)
+    {
+        var generator = new TextGenerator(fixture.Host.Log);
+        var settings = Settings(new Vector2(1000, 1000)) with { HorizontalOverflow = HorizontalWrapMode.Shrink };
+        var natural = generator.GetPreferredWidth(text, settings);
+        // A negative share leaves out the inline image: only the letters' width, which halves with the size, is shared out.
+        var letters = 2f * (natural - generator.GetPreferredWidth(text, settings with { FontSize = Size / 2f }));
+        var width = widthShare >= 0f ? natural * widthShare : natural - letters + letters * -widthShare;
+        settings.Extents = new Vector2(width, fixture.Font.LineHeightPerEm * Size * heightLines);
+        var mesh = new TextMesh();
+        generator.Populate(text, settings, mesh);
+
+        Assert.Equal(expectedScale * Size, mesh.FontSizeUsed, 0.01f);
+        Assert.Equal(text.Count(static c => c == '\n') + 1, mesh.LineCount);
+        Assert.Equal(text.Replace("<quad name=a size=40 pivotY=0 width=1 />", "#").Count(static c => c is not (' ' or '\n')), mesh.QuadCount);
+        for (var q = 0; q < mesh.QuadCount; q++)
+            Assert.InRange(Quad(mesh, q).XMax, 0f, width + 1f); // a last letter's ink may pass its advance a little
+    }
+
     [Fact]
     public void Bold_uses_the_bold_face_or_thickens_the_outlines()
     {

@@ -109,6 +109,37 @@ public class ImageTests
         Assert.Equal(40f, image.PreferredWidth);
     }
 
+    /// <summary>
+    /// A 768 x 1280 sprite over rectangles of other shapes: pivot, rectangle size, then the texture coordinates drawn
+    /// at the bottom-left and top-right corners. The quad always fills the rectangle.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 768f, 1280f, 0f, 0f, 1f, 1f)]
+    [InlineData(0.5f, 0.5f, 2275f, 1280f, 0f, 0.331f, 1f, 0.669f)] // a wide window: the middle band
+    [InlineData(0.5f, 0f, 2275f, 1280f, 0f, 0f, 1f, 0.338f)] // the bottom band
+    [InlineData(0.5f, 0.5f, 768f, 2304f, 0.222f, 0f, 0.778f, 1f)] // a tall window: the middle strip
+    [InlineData(0f, 0.5f, 768f, 2304f, 0f, 0f, 0.556f, 1f)] // the left strip
+    public void Cover_aspect_fills_the_rectangle_and_crops_the_sprite_about_the_pivot(
+        float pivotX, float pivotY, float width, float height, float u0, float v0, float u1, float v1)
+    {
+        using var ui = UiStage.OnEngine();
+        var image = ui.Image("Background", new Vector2(width, height));
+        image.RectTransform.Pivot = new Vector2(pivotX, pivotY);
+        image.Sprite = Sprite.FromTexture(new Texture(768, 1280), new Vector2(0.5f));
+        image.CoverAspect = true;
+        image.PreserveAspect = true;
+
+        var mesh = image.Mesh;
+
+        Assert.Equal(1, mesh.QuadCount);
+        Assert.Equal(image.RectTransform.Rect.Min, mesh[0].Position);
+        Assert.Equal(image.RectTransform.Rect.Max, mesh[2].Position);
+        Assert.Equal(u0, mesh[0].Uv.X, 0.002f);
+        Assert.Equal(v0, mesh[0].Uv.Y, 0.002f);
+        Assert.Equal(u1, mesh[2].Uv.X, 0.002f);
+        Assert.Equal(v1, mesh[2].Uv.Y, 0.002f);
+    }
+
     [Fact]
     public void Mesh_modifiers_change_and_extend_the_built_quads()
     {

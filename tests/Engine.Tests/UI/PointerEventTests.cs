@@ -93,6 +93,25 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void Two_quick_taps_between_two_frames_click_twice()
+    {
+        using var ui = UiStage.OnEngine();
+        var recorder = ui.Image("Icon", new Vector2(200f)).GameObject.AddComponent<AllRecorder>();
+        var input = ui.Test.Backend.Input;
+        input.PointerPosition = Centre;
+
+        input.Press();
+        input.Release();
+        input.Press();
+        input.Release();
+        ui.Test.Step();
+        Assert.Equal(["Icon:down", "Icon:init", "Icon:up", "Icon:click"], recorder.Log);
+        ui.Test.Step();
+        Assert.Equal(2, recorder.Log.Count(static e => e == "Icon:click"));
+        Assert.Equal(2, ui.Host.UI.Pointer.GetRecord(PointerButton.Left).ClickCount); // a double click
+    }
+
+    [Fact]
     public void A_click_arrives_after_a_drag_with_the_dragging_flag_set()
     {
         using var ui = UiStage.OnEngine();

@@ -29,6 +29,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_help_lists_every_option_and_every_screen_name()
+    {
+        foreach (var option in CommandLine.OptionsWithValue)
+            Assert.Contains(option + " ", CommandLine.Usage);
+        foreach (var name in ScreenPreview.Names)
+            Assert.Equal(name, CommandLine.Parse(["--show", name]).ShowScreen);
+        Assert.Contains(string.Join(", ", ScreenPreview.Names), CommandLine.Usage);
+        Assert.Contains("GameStepTitle", ScreenPreview.Names);
+        Assert.Equal("CharacterUGUI:1:Hair", CommandLine.Parse(["--show", "CharacterUGUI:1:Hair"]).ShowScreen);
+        Assert.Equal("Dancer:dance", CommandLine.Parse(["--show", "Dancer:dance"]).ShowScreen);
+        Assert.Equal("SigninPopupPanel:3:claim", CommandLine.Parse(["--show", "SigninPopupPanel:3:claim"]).ShowScreen);
+    }
+
+    [Fact]
     public void Help_anywhere_wins_over_mistakes() =>
         Assert.True(CommandLine.Parse(["--window", "bad", "--bogus", "--help"]).ShowHelp);
 
@@ -46,6 +60,8 @@ public sealed class CommandLineTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames N.")]
     [InlineData("--frames 5", "--frames is only used with --screenshot FILE.")]
     [InlineData("--lang klingon", "--lang expects one of ")]
+    [InlineData("--show Tipps", "--show expects one of ConfirmTipDialog, ConfirmTipDialog:0, ")]
+    [InlineData("--show ConfirmTipDialog:3", "--show expects one of ")]
     public void Mistakes_name_the_option_they_concern(string args, string expectedStart)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));

@@ -43,9 +43,77 @@ internal static class DesktopProgram
     }
 
     /// <summary>Runs the program with <paramref name="adjustEnvironment"/> applied to the inherited environment.</summary>
-    public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
+    public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args) =>
+        RunProgram(Path, adjustEnvironment, args);
+
+    /// <summary>
+    /// Runs the program with <c>--data-dir</c> on a fresh folder, deleted afterwards; returns the result and the text of
+    /// the log the run left there ("" when none).
+    /// </summary>
+    public static (Result Result, string Log) RunOnFreshDataFolder(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args)
     {
-        Assert.True(File.Exists(Path), $"The desktop program is not built at {Path}.");
+        var dataFolder = Directory.CreateTempSubdirectory("desktop-data-").FullName;
+        try
+        {
+            var result = Run(adjustEnvironment, [.. args, "--data-dir", dataFolder]);
+            var log = System.IO.Path.Combine(dataFolder, "logs", "game.log");
+            return (result, File.Exists(log) ? File.ReadAllText(log) : "");
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    /// <summary>Runs a copy of the program (see <see cref="CopyTo"/>).</summary>
+    public static Result RunCopy(string folder, params string[] args) =>
+        RunProgram(System.IO.Path.Combine(folder, System.IO.Path.GetFileName(Path)), static _ => { }, args);
+
+    /// <summary>
+    /// Copies the program with its content into <paramref name="folder"/>, as an installation a test can damage. Of the
+    /// native libraries only this machine's are copied.
+    /// </summary>
+    public static void CopyTo(string folder)
+    {
+        var built = System.IO.Path.GetDirectoryName(Path)!;
+        foreach (var file in Directory.GetFiles(built))
+            File.Copy(file, System.IO.Path.Combine(folder, System.IO.Path.GetFileName(file)));
+        CopyFolder(System.IO.Path.Combine(built, "content"), System.IO.Path.Combine(folder, "content"));
+        var runtime = System.IO.Path.Combine("runtimes", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier);
+        CopyFolder(System.IO.Path.Combine(built, runtime), System.IO.Path.Combine(folder, runtime));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static Result RunProgram(string program, Action<IDictionary<string, string?>> adjustEnvironment, string[] args)
+    {
+        using var process = StartProgram(program, adjustEnvironment, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(GiveUpAfter))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The desktop program did not exit within {GiveUpAfter.TotalMinutes} minutes: dotnet {string.Join(' ', process.StartInfo.ArgumentList)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and leaves it running; its standard output and error are the caller's to read.</summary>
+    public static Process Start(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args) =>
+        StartProgram(Path, adjustEnvironment, args);
+
+    private static Process StartProgram(string program, Action<IDictionary<string, string?>> adjustEnvironment, string[] args)
+    {
+        Assert.True(File.Exists(program), $"The desktop program is not built at {program}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -53,20 +121,12 @@ internal static class DesktopProgram
             RedirectStandardInput = true,
         };
         adjustEnvironment(start.Environment);
-        start.ArgumentList.Add(Path);
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
 
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(GiveUpAfter))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The desktop program did not exit within {GiveUpAfter.TotalMinutes} minutes: dotnet {string.Join(' ', start.ArgumentList)}");
-        }
-
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return process;
     }
 }

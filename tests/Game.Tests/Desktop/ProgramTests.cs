@@ -2,41 +2,47 @@ namespace Game.Tests.Desktop;
 
 public sealed class ProgramTests
 {
-    [Fact]
-    public void A_bad_option_exits_with_2_and_says_what_was_wrong()
+    [Theory]
+    [InlineData("--window wide", "--window expects WxH")]
+    [InlineData("--show Tipps", "--show expects one of ConfirmTipDialog, ")]
+    public void A_bad_option_exits_with_2_and_says_what_was_wrong(string args, string expected)
     {
-        var result = DesktopProgram.Run("--window", "wide");
+        var result = DesktopProgram.Run(args.Split(' '));
 
         Assert.True(result.ExitCode == 2, result.ToString());
-        Assert.Contains("--window expects WxH", result.Errors);
+        Assert.Contains(expected, result.Errors);
         Assert.Empty(result.Output);
     }
 
-    [X11Fact]
+    [LinuxFact]
     public void Without_a_display_the_program_exits_with_1_and_logs_why()
     {
-        var dataFolder = Directory.CreateTempSubdirectory("desktop-no-display-").FullName;
-        try
-        {
-            var result = DesktopProgram.Run(env => env.Remove("DISPLAY"), "--data-dir", dataFolder);
+        var (result, log) = DesktopProgram.RunOnFreshDataFolder(static env => env.Remove("DISPLAY"));
 
-            Assert.True(result.ExitCode == 1, result.ToString());
-            Assert.Contains("Cannot open the game window: there is no display", result.Errors);
-            Assert.Contains("Cannot open the game window", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
-        }
-        finally
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("Cannot open the game window: there is no display", result.Errors);
+        Assert.Contains("Cannot open the game window", log);
     }
 
-    /// <summary>Only X11 systems find their display through an environment variable a test can take away.</summary>
-    private sealed class X11FactAttribute : FactAttribute
+    [Fact]
+    public void A_home_folder_that_does_not_exist_exits_with_1_and_names_it()
     {
-        public X11FactAttribute()
+        var result = DesktopProgram.Run(static env =>
         {
-            if (!OperatingSystem.IsLinux())
-                Skip = "Only Linux finds its display through DISPLAY.";
-        }
+            env["HOME"] = "/nonexistent-home";
+            env.Remove("XDG_DATA_HOME");
+        });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("The home folder '/nonexistent-home' does not exist", result.Errors);
+    }
+
+    [LinuxFact]
+    public void A_data_folder_that_cannot_be_written_exits_with_1_and_names_it()
+    {
+        var result = DesktopProgram.Run("--data-dir", "/sys");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("Cannot write to the data folder '/sys'", result.Errors);
     }
 }

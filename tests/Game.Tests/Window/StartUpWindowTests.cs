@@ -24,7 +24,8 @@ public sealed class StartUpWindowTests
             info = info[..(info.IndexOf('}') + 1)];
             var members = ((System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(info)!).Select(m => m.Key);
             Assert.Equal(["operatingSystem", "processorCount", "systemMemorySizeMB", "graphicsDeviceType", "screenWidth", "screenHeight", "systemLanguage"], members);
-            Assert.DoesNotContain(Environment.MachineName, log, StringComparison.OrdinalIgnoreCase);
+            // As a whole word: a short host name ("vm") also occurs inside ordinary words of the log.
+            Assert.DoesNotMatch($@"(?i)\b{System.Text.RegularExpressions.Regex.Escape(Environment.MachineName)}\b", log);
             Assert.DoesNotContain("udid", log, StringComparison.OrdinalIgnoreCase);
         }
         finally

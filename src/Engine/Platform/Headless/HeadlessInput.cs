@@ -4,12 +4,13 @@ namespace Engine.Platform.Headless;
 
 /// <summary>
 /// Scripted input: tests move the pointer and press buttons between frames; each frame's read reports
-/// the presses and releases since the previous read, like a real device.
+/// the presses and releases since the previous read, like a real device (a second tap between two frames is
+/// reported on the next).
 /// </summary>
 public sealed class HeadlessInput : IInputDevice
 {
+    private readonly PointerButtonQueue _buttons = new();
     private InputSnapshot _pending;
-    private int _down;
 
     /// <summary>Screen pixels, origin bottom-left.</summary>
     public Vector2 PointerPosition
@@ -18,17 +19,9 @@ public sealed class HeadlessInput : IInputDevice
         set => _pending.PointerPosition = value;
     }
 
-    public void Press(PointerButton button = PointerButton.Left)
-    {
-        _down |= 1 << (int)button;
-        _pending.ButtonsPressed |= 1 << (int)button;
-    }
+    public void Press(PointerButton button = PointerButton.Left) => _buttons.Press(button);
 
-    public void Release(PointerButton button = PointerButton.Left)
-    {
-        _down &= ~(1 << (int)button);
-        _pending.ButtonsReleased |= 1 << (int)button;
-    }
+    public void Release(PointerButton button = PointerButton.Left) => _buttons.Release(button);
 
     public void PressBack() => _pending.BackPressed = true;
 
@@ -41,7 +34,7 @@ public sealed class HeadlessInput : IInputDevice
     public InputSnapshot Read()
     {
         var snapshot = _pending;
-        snapshot.ButtonsDown = _down;
+        _buttons.TakeFrame(ref snapshot);
         _pending = new InputSnapshot { PointerPosition = snapshot.PointerPosition };
         return snapshot;
     }

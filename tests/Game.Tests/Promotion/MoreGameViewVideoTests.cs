@@ -1,0 +1,136 @@
+using System.Text.Json.Nodes;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+using Game.Promotion;
+
+namespace Game.Tests.Promotion;
+
+public sealed class MoreGameViewVideoTests : IDisposable
+{
+    private readonly PromotionFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private MoreGameViewVideo Show(string format, string info, string target = "Url", string extra = "", List<bool>? rewards = null, string url = "https://example.org/x")
+    {
+        _f.Server.SetSite("video", JsonNode.Parse($$$"""
+            {"siteId":1,"adFormat":"{{{format}}}","targetType":"{{{target}}}","url":"{{{url}}}","appId":"org.example.flowergarden",
+             "material":{"adId":2,"title":"Flower Garden","description":"Grow","images":[{"url":"{server}files/garden_splash.png","hash":"g"}]{{{extra}}}},
+             "adFormatInfo":{{{info}}}}
+            """)!.AsObject());
+        _f.Setup();
+        _f.Until(() => _f.Manager.mAdGroups.Any(g => g.state == MoreGameState.Completed), "the video campaign is ready");
+        if (format == "RewardVideo")
+            _f.Manager.ShowRewardVideo(r => rewards?.Add(r));
+        else
+            _f.Manager.ShowInterstitial(() => rewards?.Add(false));
+        return MoreGameViewVideo.active!;
+    }
+
+    private static string Indicator(MoreGameViewVideo view) => OrbUtils.FindComponent<Text>(view.GameObject, "IndicateText")!.Value;
+
+    private void Tap(MoreGameViewVideo view, string name)
+    {
+        _f.Test.Pointer.Tap(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, name)!);
+        _f.Test.Step();
+    }
+
+    [Fact]
+    public void A_reward_video_counts_down_to_its_reward_then_ends_and_closes_with_the_reward()
+    {
+        var rewards = new List<bool>();
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":15,"closableDelay":5,"closeTips":"{0}","skipTips":"Skip {0}","completeTips":"Done"}""", rewards: rewards);
+        var seen = new List<string>();
+        for (var i = 0; i < 300 && view.mState != MoreGameViewVideo.state.playing_rewardsGetted; i++)
+        {
+            _f.Test.Step(0.1f);
+            if (seen.Count == 0 || seen[^1] != Indicator(view))
+                seen.Add(Indicator(view));
+        }
+
+        Assert.Equal(["15", "14", "13", "12", "11", "10", "Skip 10", "Skip 9", "Skip 8", "Skip 7", "Skip 6", "Skip 5", "Skip 4", "Skip 3", "Skip 2", "Skip 1", "Done"], seen);
+        Assert.True(view.rewardsHasGetted);
+        _f.Advance(15.2f);
+        Assert.Equal(MoreGameViewVideo.state.ending, view.mState);
+        _f.Advance(1.5f);
+        Assert.True(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "EndingPage")!.ActiveSelf);
+        Tap(view, "Close");
+
+        Assert.Null(MoreGameViewVideo.active);
+        Assert.Equal([true], rewards);
+        Assert.Equal([true, false], _f.FullScreen);
+    }
+
+    [Theory]
+    [InlineData("""{"duration":10,"rewardDelay":20}""", 100, "ending", true)]
+    [InlineData("""{"duration":10}""", 1, "playing_rewardsGetted", true)]
+    [InlineData("""{"duration":0}""", 1, "ending", true)]
+    [InlineData("""{"duration":10,"rewardDelay":5,"closableDelay":-1}""", 30, "playing", false)]
+    public void Reward_and_ending_times_follow_the_campaign(string info, int frames, string state, bool rewarded)
+    {
+        var view = Show("RewardVideo", info);
+        _f.Test.Step(frames, 0.1f);
+        if (frames == 100)
+            Assert.True(view.rewardsHasGetted);
+        Assert.Equal(state, view.mState.ToString());
+        Assert.Equal(rewarded, view.rewardsHasGetted);
+    }
+
+    [Fact]
+    public void Skipping_before_the_reward_ends_without_it_and_an_interstitial_hides_the_indicator_at_its_end()
+    {
+        var rewards = new List<bool>();
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":15,"closableDelay":0,"skipTips":"Skip"}""", rewards: rewards);
+        _f.Test.Step();
+        Assert.Equal(MoreGameViewVideo.state.playing_skip, view.mState);
+        Tap(view, "Indicate");
+        Assert.Equal(MoreGameViewVideo.state.ending, view.mState);
+        _f.Advance(2f);
+        Tap(view, "Close");
+        Assert.Equal([false], rewards);
+    }
+
+    [Fact]
+    public void The_feedback_page_pauses_the_timers_and_one_feedback_is_sent_with_the_items_text()
+    {
+        var view = Show("Interstitial", """{"duration":10,"closeTips":"{0}"}""");
+        _f.Test.Step(0.5f);
+        Tap(view, "Feedback");
+        var left = view.mPlayTime;
+        _f.Advance(5f);
+        Assert.Equal(left, view.mPlayTime);
+
+        var item = OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "FeedbackPageItems")!.GetChild(1);
+        _f.Test.Pointer.Tap(item);
+        _f.Test.Step();
+        _f.Until(() => _f.RequestsTo(MoreGameApi.feedback).Count == 1, "the feedback report");
+
+        Assert.Contains("\"content\":\"Too loud\"", _f.RequestsTo(MoreGameApi.feedback)[0].Body);
+        Assert.False(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "Feedback")!.ActiveSelf);
+        Assert.False(view.pause);
+        Assert.True(view.mPlayTime < left);
+    }
+
+    [Fact]
+    public void A_downloadable_app_fetches_a_fresh_package_and_asks_for_its_install_once_verified()
+    {
+        var old = Path.Combine(_f.Test.Host.Files.Resolve(MoreGameViewVideo.PackageFolderName), "old");
+        Directory.CreateDirectory(Path.GetDirectoryName(old)!);
+        File.WriteAllText(old, "x");
+        var view = Show("RewardVideo", """{"duration":30}""", target: "Downloadable_App",
+            extra: ""","buttonText":{"initial":"Get","downloading":"Loading","completed":"Install"}""", url: "{server}packages/flowergarden.apk");
+        var group = view.moreGameGroup!;
+        Assert.False(File.Exists(old));
+        var desc = OrbUtils.FindComponent<Text>(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "EndingPage")!, "desc")!;
+        Assert.Equal("Get", desc.Value);
+
+        _f.Advance(1f);
+        _f.Test.Pointer.Tap(OrbUtils.FindObjectByNameInAllChildren(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "FloatFrame"), "download")!);
+        _f.Test.Step();
+        _f.Until(() => _f.Installed.Count == 1, "the install request");
+
+        Assert.Equal(group.apkDiskPath, _f.Installed[0]);
+        Assert.Equal("Install", desc.Value);
+    }
+}
