@@ -1,12 +1,11 @@
-#!/usr/bin/env python3
-"""Draws the paper doll's starter art from one master body.
+"""The paper doll's drawing kit: the master body, the starter parts' shapes and the helpers every part shares.
 
 Every part is drawn in doll space: x to the right, y down (as SVG), the origin at the doll's centre, which is
 the local origin of "CharacterRoot". Each file's viewBox is the part's box in doll space, so the sprite's centre
-(its pivot) sits at doll point (cx, cy) and the table's Pos for that slot is (cx, -cy, 0). The script prints
-those positions; a test checks the wardrobe table against the shipped files with the same rule.
+(its pivot) sits at doll point (cx, cy) and the table's Pos for that slot is (cx, -cy, 0); a test checks the
+wardrobe table against the shipped files with the same rule.
 
-Run from the repository root:  python3 tools/doll_art.py
+tools/wardrobe_catalogue.py describes every part and calls these.
 """
 
 import os
@@ -19,9 +18,6 @@ PINK, ROSE, LILAC, SKY, MINT, BUTTER, CREAM, WHITE = "#FF7EB6", "#E0457B", "#B79
 DRESSUP = "content/UI/DressUp"
 GAME = "content/UI/Game"
 BG = "content/UI/Sprites/Bg"
-
-POSITIONS = {}
-
 
 def grad(gid, top, bottom):
     return (f'<linearGradient id="{gid}" x1="0" y1="0" x2="0" y2="1">'
@@ -64,7 +60,6 @@ def mirror(part, name):
 
 def emit(part):
     write(DRESSUP, part.name, svg(part.box, part.body, part.defs))
-    POSITIONS[part.name] = part.pos()
 
 
 def icon(name, parts, opacity=1.0, folder=GAME):
@@ -343,72 +338,19 @@ def background(name, night=False):
     b = (f'<rect width="768" height="1280" fill="url(#sky)"/>' + extra
          + f'<ellipse cx="384" cy="1200" rx="560" ry="260" fill="url(#floor)"/>'
          + f'<ellipse cx="384" cy="1080" rx="300" ry="50" fill="#FFFFFF" opacity="0.35"/>')
-    write(BG, name, svg((0, 0, 768, 1280), b, defs))
-    # The whole scene as a small portrait card, so both backgrounds read at a glance.
+    scene(name, b, defs, tab=not night)
+
+
+def scene(name, body, defs, tab=False):
+    """A whole-canvas background and its cell icon: the scene as a small portrait card, readable at a glance."""
+    write(BG, name, svg((0, 0, 768, 1280), body, defs))
     s = 84 / 1280
     cw, ch = 768 * s, 84
     x0, y0 = (96 - cw) / 2, 6
     clip = f'<clipPath id="tile"><rect x="{x0:.1f}" y="{y0}" width="{cw:.1f}" height="{ch}" rx="8"/></clipPath>'
-    picture = f'<g clip-path="url(#tile)"><g transform="translate({x0:.2f},{y0}) scale({s:.5f})">{b}</g></g>'
+    picture = f'<g clip-path="url(#tile)"><g transform="translate({x0:.2f},{y0}) scale({s:.5f})">{body}</g></g>'
     frame = f'<rect x="{x0:.1f}" y="{y0}" width="{cw:.1f}" height="{ch}" rx="8" fill="none" {stroke(3)}/>'
     write(GAME, "icon_" + name, svg((0, 0, 96, 96), picture + frame, defs + clip))
-    if not night:
+    if tab:
         write(GAME, "tab_bg", svg((0, 0, 96, 96), f'<g opacity="0.55">{picture}{frame}</g>', defs + clip))
         write(GAME, "tab_bg_s", svg((0, 0, 96, 96), picture + frame, defs + clip))
-
-
-def main():
-    b, h = body(), head()
-    legs = [leg("post_0_leg_l"), mirror(leg("post_0_leg_l"), "post_0_leg_r"),
-            leg("post_1_leg_l", kicked=True), mirror(leg("post_0_leg_l"), "post_1_leg_r")]
-    faces = [face("face_0", "#9C7BFF", "#5B4A8A"), face("face_1", "#7CC8FF", "#3D7FB8", wink=True, open_mouth=True)]
-    hairs = [hair("hair_0", "#8A5A44", "#6B4033", LONG_BACK, (-146, -326, 292, 270)),
-             hair("hair_1", "#FFE9A8", "#F2C55C", BOB_BACK, (-146, -326, 292, 190)),
-             hair("hair_2", "#FFB3D3", PINK, TAILS_BACK, (-192, -336, 384, 274))]
-    dresses = [dress("dress_0", "#A8DBFF", SKY),
-               dress("dress_1", "#FFC2DC", PINK, dots(WHITE)),
-               dress("dress_2", "#E0D4FF", LILAC, stars(BUTTER), collar=BUTTER, tutu=True)]
-    tops = [top("jacket_0", WHITE, "#E9FBF5", stripes("#BDEFE0")), top("jacket_1", "#D9CCFF", LILAC, sleeve_len=70, open_front=True)]
-    bottoms = [pants("pants_0", "#FFF0B0", BUTTER), pants("pants_1", "#A8DBFF", "#5DA8E0", long=True)]
-    shoes = [shoe("shoes_0", PINK), shoe("shoes_1", MINT, boot=True)]
-    hats = [hat("hat_0", "beret"), hat("hat_1", "sun")]
-    ears = [earring("ear_0", "pearl"), earring("ear_1", "star")]
-    necks = [necklace("neck_0", "heart"), necklace("neck_1", "ribbon")]
-    bracelets = [bracelet("bracelet_0", PINK), bracelet("bracelet_1", "#FFC93C")]
-    wingset = [wings("wing_0", "#E6FFF7", MINT), wings("wing_1", "#FFE3EF", PINK, butterfly=True)]
-    things = [bgthing("bgthing_0", "flowers"), bgthing("bgthing_1", "balloons")]
-
-    for p in [b, h, *legs, *faces, *dresses, *tops, *bottoms, *hats, *necks, *bracelets, *wingset, *things]:
-        emit(p)
-    for pair in [*hairs, *shoes, *ears]:
-        for p in pair:
-            emit(p)
-
-    # Cell icons: the part itself, fitted to the icon box.
-    for p in [*faces, *dresses, *tops, *bottoms, *hats, *necks, *bracelets, *wingset, *things]:
-        icon("icon_" + p.name, [p])
-    for front, back in hairs:
-        icon("icon_" + front.name[: -len("_hairfront")], [back, front])
-    for left, right in shoes:
-        icon("icon_" + left.name.split("_shoe")[0], [left, right])
-    for left, _ in ears:
-        icon("icon_" + left.name, [left])
-    background("bg_0")
-    background("bg_1", night=True)
-
-    # Tabs: a plain, soft look and a full-colour "_s" look for the selected tab.
-    tabs = {"bg": None, "bgthing": [things[0]], "bracelet": [bracelets[0]], "dress": [dresses[1]], "ear": [ears[0][0]],
-            "face": [faces[0]], "hair": list(reversed(hairs[0])), "hat": [hats[0]], "jacket": [tops[0]], "neck": [necks[0]],
-            "pants": [bottoms[1]], "shoes": list(shoes[0]), "wing": [wingset[1]]}
-    for tab, parts in tabs.items():
-        if parts is None:
-            continue
-        icon("tab_" + tab, parts, opacity=0.55)
-        icon("tab_" + tab + "_s", parts)
-
-    for name in sorted(POSITIONS):
-        print(f"{name}\t{POSITIONS[name]}")
-
-
-if __name__ == "__main__":
-    main()

@@ -51,12 +51,68 @@ public sealed class DollWindowTests
         }
     }
 
-    private static PixelImage Show(string screen, string name)
+    // Look, skin tone, the parts worn, then a colour the torso must show.
+    private static readonly (string Look, int Skin, string Parts, string Colour)[] Looks =
+    [
+        ("casual", 2, "bg_0,face_2,hair_9,jacket_2,pants_1,shoes_4,bracelet_4,neck_3", "#FF7EB6"),
+        ("party", 1, "bg_5,face_3,hair_12,dress_7,shoes_9,ear_8,hat_2,bracelet_5", "#B79CFF"),
+        ("princess", 0, "bg_6,face_7,hair_11,dress_16,hat_mid_5,neck_2,ear_5,shoes_14", "#FFC93C"),
+        ("sporty", 2, "bg_2,face_2,hair_10,jacket_13,pants_9,shoes_5,hat_mid_2,bracelet_4", "#7EE0C3"),
+        ("winter", 1, "bg_4,face_5,hair_0,jacket_11,pants_3,shoes_12,hat_mid_0,neck_4,bgthing_5", "#E0457B"),
+        ("fantasy", 0, "bg_7,face_6,hair_14,dress_14,wing_6,hat_5,bgthing_6,ear_6", "#7CC8FF"),
+    ];
+
+    private static readonly (float X0, float Y0, float X1, float Y1) Torso = (0.35f, 0.45f, 0.65f, 0.6f);
+
+    [WindowFact]
+    public void Six_looks_draw_on_the_doll_in_the_three_skin_tones()
+    {
+        WindowFactAttribute.AssertDisplay();
+        foreach (var (look, skin, parts, colour) in Looks)
+        {
+            var image = Show($"CharacterUGUI:{skin}:out", $"look-{look}.png", Outfit(skin, parts));
+            Assert.True(Has(image, colour, Torso, 40), $"{look}: no {colour} on the torso");
+        }
+    }
+
+    // Each hat size over long and short hair: the hat's colour shows above the face.
+    [WindowFact]
+    public void Hats_of_each_size_sit_on_long_and_short_hair()
+    {
+        WindowFactAttribute.AssertDisplay();
+        foreach (var (hat, colour) in new[] { ("hat_2", "#FF7EB6"), ("hat_mid_1", "#7CC8FF"), ("hat_big_0", "#8E6FE8") })
+        {
+            foreach (var hair in new[] { "hair_0", "hair_5" })
+            {
+                var image = Show("CharacterUGUI:1:out", $"hat-{hat}-{hair}.png", Outfit(1, $"bg_0,face_0,{hair},dress_0,shoes_0,{hat}"));
+                Assert.True(Has(image, colour, (0.3f, 0.8f, 0.7f, 0.98f), 40), $"{hat} on {hair}: no {colour} above the face");
+            }
+        }
+    }
+
+    // The kick pose lifts the left leg out to the side, where the standing pose leaves the background.
+    [WindowFact]
+    public void Both_poses_draw_their_legs()
+    {
+        WindowFactAttribute.AssertDisplay();
+        var stand = Show("CharacterUGUI:1:out", "pose-0.png", Outfit(1, "bg_0,face_0,hair_0,dress_3,shoes_0"));
+        var kick = Show("CharacterUGUI:1:out", "pose-1.png", Outfit(1, "bg_0,face_0,hair_0,dress_2,shoes_0"));
+        var beside = (0.28f, 0.24f, 0.36f, 0.34f);
+        var (a, b) = (Average(stand, beside), Average(kick, beside));
+        Assert.True(Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 30, $"standing {a}, kicking {b}");
+    }
+
+    private static string Outfit(int skin, string parts) =>
+        $$"""{"SkinColor": {{skin}}, "DressUpArray": [{{string.Join(", ", $"body_0,head_0,{parts}".Split(',').Select(k => $$"""{"DressUpKey": "{{k}}"}"""))}}]}""";
+
+    private static PixelImage Show(string screen, string name, string? outfit = null)
     {
         var dataFolder = Directory.CreateTempSubdirectory("doll-window-").FullName;
         var file = Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolders.RepositoryRoot, "screenshots", "window")).FullName, name);
         try
         {
+            if (outfit is not null)
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(dataFolder, "CharacterData")).FullName, "character.txt"), outfit);
             File.Delete(file);
             var result = DesktopProgram.Run("--show", screen, "--screenshot", file, "--frames", "120", "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
             Assert.True(result.ExitCode == 0, result.ToString());
