@@ -38,8 +38,10 @@ internal sealed class DancerPreview : Behaviour
                 GlobalDefinition.characterSkinColorIndex = Math.Clamp(option[0] - '0', 0, 2);
         }
 
-        // The hub's canvas stays on top; its full-screen backdrop would hide the stage behind it.
-        OrbUtils.FindObjectByNameInAllChildren(host.FindObjectOfType<GameScene>()?.GameObject, "Background")?.SetActive(false);
+        // The hub's canvas stays on top; its full-screen backdrop, the paper doll and the wardrobe would hide the stage behind it.
+        var hub = host.FindObjectOfType<GameScene>()?.GameObject;
+        foreach (var cover in new[] { "Background", "CharacterUIRoot", "UI_Background" })
+            OrbUtils.FindObjectByNameInAllChildren(hub, cover)?.SetActive(false);
         preview.Build(options.Contains("split"), options.Contains("dance"));
         preview._photo = options.Contains("photo");
     }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Time;
 using Game.Shell;
-using System.Reflection;
 using TestSupport;
 
 namespace Game.Tests.Desktop;
@@ -44,6 +44,18 @@ internal static class DesktopProgram
     }
 
     public static Result Run(params string[] args) => Run(static _ => { }, args);
+
+    /// <summary>
+    /// Saves in <paramref name="dataFolder"/> that today's daily gift is already claimed, so the hub opens with no
+    /// gift over it; <paramref name="more"/> writes any other saved values.
+    /// </summary>
+    public static void ClaimTodaysGift(string dataFolder, Action<KeyValueStore>? more = null)
+    {
+        using var store = KeyValueStore.Open(System.IO.Path.Combine(dataFolder, "prefs.db"), new Log(), new ManualWallClock(DateTime.Now));
+        store.SetString("__next_signin_time__", long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        more?.Invoke(store);
+        Assert.True(store.Save());
+    }
 
     /// <summary>Runs the program with <paramref name="adjustEnvironment"/> applied to the inherited environment.</summary>
     public static Result Run(Action<IDictionary<string, string?>> adjustEnvironment, params string[] args) =>

@@ -23,7 +23,8 @@ public sealed class CoinCounterWindowTests
         {
             var image = Run($"coins-{balance}", balance, "--frames", Frames(120));
             Assert.True(Screenshots.HasColour(image.Picture, Gold, (0.6f, 0.85f, 1f, 1f)), $"no gold counter at the top right of {image.File}");
-            Assert.False(Screenshots.HasColour(image.Picture, Gold, (0.2f, 0.3f, 0.8f, 0.75f)), $"gold in the middle of {image.File}");
+            // Over the doll, where no coin is left once they have landed.
+            Assert.False(Screenshots.HasColour(image.Picture, Gold, (0.35f, 0.55f, 0.65f, 0.75f)), $"gold in the middle of {image.File}");
         }
 
         // The --show tool starts without the splash: the hub is in after about 25 frames; 25 frames later the coins are on their way.
@@ -38,12 +39,11 @@ public sealed class CoinCounterWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("coin-counter-").FullName;
         try
         {
-            using (var store = KeyValueStore.Open(Path.Combine(dataFolder, "prefs.db"), new Log(), new ManualWallClock(new DateTime(2026, 12, 27))))
+            DesktopProgram.ClaimTodaysGift(dataFolder, store =>
             {
                 store.SetInt("Coin", balance);
                 store.SetInt(Game.Shell.GameApplication.ConsentAgreedKey, 1);
-                Assert.True(store.Save());
-            }
+            });
 
             var file = Screenshots.PathOf("window", name);
             File.Delete(file);

@@ -21,6 +21,7 @@ public sealed class DancerWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("dancer-window-").FullName;
         try
         {
+            DesktopProgram.ClaimTodaysGift(dataFolder);
             // The chin, between the mouth and the neck: lighter for lighter tints.
             var faces = Enumerable.Range(0, 3).Select(tint => Luminance(Capture($"Dancer:{tint}", 120, dataFolder).GetPixel(300, 660))).ToArray();
             Assert.True(faces[0] > faces[1] && faces[1] > faces[2], $"Face brightness by tint: {string.Join(", ", faces)}");

@@ -25,16 +25,18 @@ public sealed class DesktopWindowTests
             Assert.True(Screenshots.HasColour(consent, "#FF7EB6", (0.5f, 0.1f, 0.9f, 0.25f)), "No pink agree button at the bottom right of the consent panel.");
 
             DesktopProgram.AgreeToPrivacy(dataFolder);
+            DesktopProgram.ClaimTodaysGift(dataFolder);
             var loading = Capture("start-loading-576x960", DesktopProgram.SplashFrames + 16, dataFolder);
             var centre = loading.GetPixel(288, 480);
             Assert.True(centre.R + centre.G + centre.B < 60, $"The loading fade is {centre.ToHex()}, expected nearly black.");
 
             var hub = Capture("start-hub-576x960", DesktopProgram.SplashFrames + 120, dataFolder);
             Assert.True(CountColours(hub) > 1, "The hub screenshot is a single colour.");
-            // Cream sky at the top, the pink stage at the bottom: a flipped read-back or draw would swap them.
-            AssertNear("#FFF6EC", hub.GetPixel(288, hub.Height - 1), "top row", 16);
-            var floor = hub.GetPixel(288, 4);
-            Assert.True(floor.R > 230 && floor.G < 170 && floor.B > 150, $"The bottom row is {floor.ToHex()}, expected the pink stage.");
+            // The blue sky of the doll's starter background at the top, the wardrobe's cream panel at the bottom: a
+            // flipped read-back or draw would swap them.
+            AssertNear("#BFE6FF", hub.GetPixel(288, hub.Height - 1), "top row", 16);
+            var floor = hub.GetPixel(288, 20);
+            Assert.True(floor.R > 240 && floor.G > 230 && floor.B > 220 && floor.R >= floor.B, $"The bottom row is {floor.ToHex()}, expected the wardrobe's cream panel.");
             Assert.True(File.Exists(Path.Combine(dataFolder, "logs", "game.log")), "The run left no log in its data folder.");
             Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(dataFolder, "logs", "game.log")));
         }

@@ -61,8 +61,12 @@ public sealed class RewardsWindowTests
         var file = Screenshots.PathOf("window", name);
         try
         {
+            // The hub opens a due daily gift by itself; every other screen is looked at without it on top. The seed
+            // decides whether the desktop has a video to spin with; on seed 1 it has, after the hub's own draws.
+            if (!screen.StartsWith("SigninPopupPanel", StringComparison.Ordinal))
+                DesktopProgram.ClaimTodaysGift(dataFolder);
             File.Delete(file);
-            var result = DesktopProgram.Run("--show", screen, "--seed", "7", "--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var result = DesktopProgram.Run("--show", screen, "--seed", "1", "--screenshot", file, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--window", $"{Width}x{Height}", "--data-dir", dataFolder);
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.DoesNotContain(" ERROR ", result.Output);

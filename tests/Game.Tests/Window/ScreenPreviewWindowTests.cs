@@ -39,6 +39,7 @@ public sealed class ScreenPreviewWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("screen-preview-").FullName;
         try
         {
+            DesktopProgram.ClaimTodaysGift(dataFolder);
             foreach (var (screen, language, colour, region) in Cases)
             {
                 var file = Screenshots.PathOf("window", $"screen-{screen.Replace(':', '-')}-{language}");

@@ -42,11 +42,13 @@ public sealed class StartUpWindowTests
         var dataFolder = Directory.CreateTempSubdirectory("chinese-").FullName;
         try
         {
+            DesktopProgram.ClaimTodaysGift(dataFolder);
             string Shot(string name, Action<IDictionary<string, string?>> environment, params string[] language)
             {
                 var file = Screenshots.PathOf("window", "start-up-" + name);
                 File.Delete(file);
-                string[] args = [.. language, "--show", "ConfirmTipDialog", "--screenshot", file, "--frames", "150", "--window", "576x960", "--data-dir", dataFolder];
+                // One seed for every run: the hub's sparkles are random.
+                string[] args = [.. language, "--show", "ConfirmTipDialog", "--seed", "1", "--screenshot", file, "--frames", "150", "--window", "576x960", "--data-dir", dataFolder];
                 var result = DesktopProgram.Run(environment, args);
                 Assert.True(result.ExitCode == 0, result.ToString());
                 return file;
