@@ -15,13 +15,11 @@ public sealed class FeatureStandInPanel : UIPanel
     // The screen each feature button opens, its title and the picture of its button.
     private static readonly Dictionary<string, (string Title, string Picture)> Features = new(StringComparer.Ordinal)
     {
-        ["ShopPopupPanel"] = ("Shop", "btn_shop"),
         ["TwitterUIPanel"] = ("Photo Feed", "btn_feed"),
         ["FlowerFairyUIPanel"] = ("Flower Fairies", "btn_fairy"),
         ["PKUIPanel"] = ("Style Duel", "btn_pk"),
         ["PuzzleUIPanel"] = ("Puzzle", "btn_puzzle"),
         ["BabyBirthUIPanel"] = ("Babies", "btn_baby"),
-        ["SettingPopupPanel"] = ("Settings", "btn_setting"),
     };
 
     /// <summary>The screen this stands in for.</summary>

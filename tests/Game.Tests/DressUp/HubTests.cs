@@ -104,7 +104,7 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Shop", "ShopPopupPanel", "Shop")]
+    [InlineData("Twitter", "TwitterUIPanel", "Photo Feed")]
     [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
     [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
     [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
@@ -254,7 +254,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("ShopPopupPanel");
+        FeatureScreens.Show("PuzzleUIPanel");
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
@@ -282,7 +282,7 @@ public sealed class HubTests
         Assert.Same(doll, hub.characterUGUI);
         Assert.NotSame(wardrobe, FindWardrobe(s));
         Assert.False(wardrobe.IsAlive());
-        Assert.Equal([FeatureStandInPanel.ScreenName], shown);
+        Assert.Equal(["SettingPopupPanel"], shown);
     }
 
     // A fresh game with its saved state read, as start-up reads it.
