@@ -20,9 +20,10 @@ internal sealed class StateStage : IDisposable
     public static readonly string FixtureFolder = Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Data", "Fixtures");
 
     /// <param name="appTag">The app tag the facade reports (saved where the desktop facade reads it); none by default.</param>
-    public StateStage(string? appTag = null)
+    /// <param name="fixtureFolder">Files laid over the shipped content in place of this folder's fixtures.</param>
+    public StateStage(string? appTag = null, string? fixtureFolder = null)
     {
-        Screens = ScreenStage.WithGameContent(FixtureFolder);
+        Screens = ScreenStage.WithGameContent(fixtureFolder ?? FixtureFolder);
         if (appTag is not null)
             Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
         GameApplication.StartupState = GameStateName.None;
