@@ -112,6 +112,7 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
         Wire(wardrobe.ccBabyBirth_CustomButton, OnClickBabyBirth);
         Wire(wardrobe.ccRevert_CustomButton, OnClickRevert);
         Wire(wardrobe.ccChallengeOK_CustomButton, OnClickChallengeOK);
+        Wire(wardrobe.ccTakePhoto_CustomButton, OnClickTakePhoto);
         if (wardrobe.ccArrow_CustomButton is { } arrow)
             arrow.onClick = () => OnClickArrow(false, false);
     }
@@ -378,6 +379,7 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
         }
 
         GlobalDefinition.LoadingSceneName = "LoadingSceneUI";
+        CancelPhoto();
         Timer.Instance.Del(mStartTimerId);
         Timer.Instance.Del(mDiyOfferTimerId);
         (mStartTimerId, mDiyOfferTimerId) = (0, 0);
