@@ -282,4 +282,54 @@ public sealed class HubTests
         Assert.False(wardrobe.IsAlive());
         Assert.Equal(["SettingPopupPanel"], shown);
     }
+
+    [Fact]
+    public void A_garment_just_made_in_the_workshop_is_worn_when_the_hub_opens_and_the_tabs_sweep_in_from_the_right()
+    {
+        using var s = NewGame();
+        var garment = DiyTemplate.Lis()[0];
+        GlobalDefinition.needWearDiyTemplate = garment;
+        Enter(s);
+        var tabs = FindWardrobe(s).ccTypeScrollRect_ScrollRect!;
+        Assert.DoesNotContain(CharacterUGUI.WearSoundKey, s.Sounds);
+
+        s.Test.Step(24); // past 0.3 s
+        Assert.Equal(1f, tabs.NormalizedPosition.X, 2);
+        Assert.Equal(garment.DressUpTemplate, Hub(s).characterUGUI!.dressUpTemplateMap[garment.DressUpTemplate!.DressUpType.ToString()]);
+        Assert.Contains(CharacterUGUI.WearSoundKey, s.Sounds);
+        Assert.Null(GlobalDefinition.needWearDiyTemplate);
+        s.Test.Step(48); // past 1.0 s
+        Assert.Equal(0f, tabs.NormalizedPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_part_granted_by_a_reward_screen_loses_its_lock_in_the_wardrobe_at_once()
+    {
+        using var s = EnterHub();
+        var cell = FindWardrobe(s).mDressUpScrollViewMap.Values.SelectMany(l => l.GetScrollItems()).OfType<DressUpScrollItem>()
+            .First(c => c.GetState() == DressUpScrollItemState.Coin);
+
+        ItemManager.Unlock(cell.Part!.ItemTemplate!.key);
+        EventManager.Instance.OnEvent(DressUpState.UnlockEvent, [cell.Part, "GetTipContainer"]);
+
+        Assert.Equal(DressUpScrollItemState.Normal, cell.GetState());
+    }
+
+    [Fact]
+    public void The_wardrobe_slides_back_in_when_the_feed_closes()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+        s.Test.Pointer.Tap(wardrobe.ccArrow!);
+        s.Test.Step(30);
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+
+        s.Test.Pointer.Tap(Named(wardrobe.GameObject, "Twitter"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.Phase == UIPanelPhase.Shown, "the feed");
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+        Close(s, FeatureStandInPanel.ScreenName);
+        s.Test.Step(30);
+
+        Assert.Equal(DressUpContainer.OpenY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+    }
 }
