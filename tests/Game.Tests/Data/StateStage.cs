@@ -20,10 +20,11 @@ internal sealed class StateStage : IDisposable
     public static readonly string FixtureFolder = Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Data", "Fixtures");
 
     /// <param name="appTag">The app tag the facade reports (saved where the desktop facade reads it); none by default.</param>
+    /// <param name="shippedScreens">Leaves the fixture screens out, so the shipped missing-coins pop-up opens.</param>
     /// <param name="fixtureFolder">Files laid over the shipped content in place of this folder's fixtures.</param>
-    public StateStage(string? appTag = null, string? fixtureFolder = null)
+    public StateStage(string? appTag = null, bool shippedScreens = false, string? fixtureFolder = null)
     {
-        Screens = ScreenStage.WithGameContent(fixtureFolder ?? FixtureFolder);
+        Screens = shippedScreens ? ScreenStage.WithGameContent() : ScreenStage.WithGameContent(fixtureFolder ?? FixtureFolder);
         if (appTag is not null)
             Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
         GameApplication.StartupState = GameStateName.None;
