@@ -64,7 +64,7 @@ public partial class ChooseDiyTemplateDialog : UIPanel
         }
 
         var count = list.GetScrollItems().Count;
-        mPageCount = count / pageItemsCount + (count % pageItemsCount > 0 ? 1 : 0);
+        mPageCount = PageCount(count, pageItemsCount);
         mCurPageIndex = 0;
         // A page is one view wide, so each normalised step of 1 / (pages - 1) shows the next four cells.
         if (ccScrollView_ScrollRect is { Content: { } content, Viewport: { } view })
@@ -151,6 +151,9 @@ public partial class ChooseDiyTemplateDialog : UIPanel
     public void OnClickLeft() => TurnTo(mCurPageIndex - 1);
 
     public void OnClickRight() => TurnTo(mCurPageIndex + 1);
+
+    /// <summary>Pages of <paramref name="perPage"/> cells that <paramref name="cells"/> fill; none for no cell.</summary>
+    public static int PageCount(int cells, int perPage) => cells / perPage + (cells % perPage > 0 ? 1 : 0);
 
     /// <summary>The normalised scroll position of a page.</summary>
     public Vector2 PagePosition(int page) => new(mPageCount > 1 ? (float)page / (mPageCount - 1) : 0f, 0f);
