@@ -18,18 +18,23 @@ public static class GarmentComposer
         var g = garment.Pixels.Data;
         var p = layer.Pixels.Data;
         var o = target.Data;
-        ForEach(target, rect, i =>
+        for (var y = rect.YMin; y < rect.YMax; y++)
         {
-            var pa = p[i + 3] / 255f;
-            var frame = topFrame ? FrameWeight(g, i) : 0f;
-            for (var c = 0; c < 3; c++)
+            var row = (target.Height - 1 - y) * target.Width;
+            for (var x = rect.XMin; x < rect.XMax; x++)
             {
-                var painted = g[i + c] + (p[i + c] - g[i + c]) * pa;
-                o[i + c] = PixelBlend.ToByte((painted + (g[i + c] - painted) * frame) / 255f);
-            }
+                var i = (row + x) * 4;
+                var pa = p[i + 3] / 255f;
+                var frame = topFrame ? FrameWeight(g, i) : 0f;
+                for (var c = 0; c < 3; c++)
+                {
+                    var painted = g[i + c] + (p[i + c] - g[i + c]) * pa;
+                    o[i + c] = PixelBlend.ToByte((painted + (g[i + c] - painted) * frame) / 255f);
+                }
 
-            o[i + 3] = g[i + 3];
-        });
+                o[i + 3] = g[i + 3];
+            }
+        }
     }
 
     /// <summary>
@@ -45,36 +50,44 @@ public static class GarmentComposer
         var o = target.Data;
         var width = target.Width;
         var height = target.Height;
-        ForEach(target, rect, i =>
+        for (var y = rect.YMin; y < rect.YMax; y++)
         {
-            float r = m[i], g = m[i + 1], b = m[i + 2];
-            var alpha = m[i + 3] / 255f;
-            if (pr is not null)
-            {
-                var pixel = i / 4;
-                var px = Mod(pixel % width - width / 2 + pr.Width / 2, pr.Width);
-                var py = Mod(pixel / width - height / 2 + pr.Height / 2, pr.Height);
-                var pi = (py * pr.Width + px) * 4;
-                var pa = pr.Data[pi + 3] / 255f * alpha;
-                r += (pr.Data[pi] - r) * pa;
-                g += (pr.Data[pi + 1] - g) * pa;
-                b += (pr.Data[pi + 2] - b) * pa;
-            }
+            var row = (height - 1 - y) * width;
+            for (var x = rect.XMin; x < rect.XMax; x++)
+                ComposeDecorationPixel(m, pr, t, s, o, (row + x) * 4, width, height);
+        }
+    }
 
-            if (t is not null && t.Length == m.Length)
-            {
-                var frame = FrameWeight(t, i);
-                r += (t[i] - r) * frame;
-                g += (t[i + 1] - g) * frame;
-                b += (t[i + 2] - b) * frame;
-            }
+    // One pixel of the decorated garment at byte index i; the print tiles from the garment's centre.
+    private static void ComposeDecorationPixel(byte[] m, PixelImage? pr, byte[]? t, byte[] s, byte[] o, int i, int width, int height)
+    {
+        float r = m[i], g = m[i + 1], b = m[i + 2];
+        var alpha = m[i + 3] / 255f;
+        if (pr is not null)
+        {
+            var pixel = i / 4;
+            var px = Mod(pixel % width - width / 2 + pr.Width / 2, pr.Width);
+            var py = Mod(pixel / width - height / 2 + pr.Height / 2, pr.Height);
+            var pi = (py * pr.Width + px) * 4;
+            var pa = pr.Data[pi + 3] / 255f * alpha;
+            r += (pr.Data[pi] - r) * pa;
+            g += (pr.Data[pi + 1] - g) * pa;
+            b += (pr.Data[pi + 2] - b) * pa;
+        }
 
-            o[i] = PixelBlend.ToByte(r / 255f);
-            o[i + 1] = PixelBlend.ToByte(g / 255f);
-            o[i + 2] = PixelBlend.ToByte(b / 255f);
-            o[i + 3] = PixelBlend.ToByte(alpha);
-            PixelBlend.Over(o, i, s[i] / 255f, s[i + 1] / 255f, s[i + 2] / 255f, s[i + 3] / 255f);
-        });
+        if (t is not null && t.Length == m.Length)
+        {
+            var frame = FrameWeight(t, i);
+            r += (t[i] - r) * frame;
+            g += (t[i + 1] - g) * frame;
+            b += (t[i + 2] - b) * frame;
+        }
+
+        o[i] = PixelBlend.ToByte(r / 255f);
+        o[i + 1] = PixelBlend.ToByte(g / 255f);
+        o[i + 2] = PixelBlend.ToByte(b / 255f);
+        o[i + 3] = PixelBlend.ToByte(alpha);
+        PixelBlend.Over(o, i, s[i] / 255f, s[i + 1] / 255f, s[i + 2] / 255f, s[i + 3] / 255f);
     }
 
     // The outline of a blank garment is its dark ink; its white body takes the paint.
@@ -85,15 +98,4 @@ public static class GarmentComposer
     }
 
     private static int Mod(int value, int m) => ((value % m) + m) % m;
-
-    // Visits the byte index of every pixel of the top-left rectangle.
-    private static void ForEach(PixelImage target, PixelRect rect, Action<int> pixel)
-    {
-        for (var y = rect.YMin; y < rect.YMax; y++)
-        {
-            var row = target.Height - 1 - y;
-            for (var x = rect.XMin; x < rect.XMax; x++)
-                pixel((row * target.Width + x) * 4);
-        }
-    }
 }
