@@ -74,6 +74,8 @@ internal sealed class NurseryStage : IDisposable
 
     public GameObject Slot(int i) => Panel!.mBabyChildInfoMap["BabyChild_" + i].babyChildObj!;
 
+    public GameObject Collision(int i) => Slot(i).Find("Collision")!;
+
     public string? ToastText => State.Host.FindObjectOfType<Tips>()?.ccText_Text?.Value;
 
     /// <summary>The father draw through to its result: Start, two answers, the roulette.</summary>
