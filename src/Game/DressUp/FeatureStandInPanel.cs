@@ -19,7 +19,6 @@ public sealed class FeatureStandInPanel : UIPanel
         ["FlowerFairyUIPanel"] = ("Flower Fairies", "btn_fairy"),
         ["PKUIPanel"] = ("Style Duel", "btn_pk"),
         ["PuzzleUIPanel"] = ("Puzzle", "btn_puzzle"),
-        ["BabyBirthUIPanel"] = ("Babies", "btn_baby"),
     };
 
     /// <summary>The screen this stands in for.</summary>
