@@ -36,6 +36,7 @@ public sealed class BirthTests
         Assert.Equal(waiting, born.mBabyBornTimerId != 0);
         Assert.True(GameUtils.IsPlaying(born.ccHeart_Animator, waiting ? "Hold" : "BabyEnter", 0));
         Assert.Equal(!waiting, s.State.Sounds.Contains(BabyBornDialog.ReadySoundKey));
+        Assert.Equal(GlobalDefinition.GetText(waiting ? "@7248" : "@7249"), (waiting ? born.ccWakeUp : born.ccGrowUp).GetComponentInChildren<Engine.UI.Text>()!.Value);
     }
 
     [Fact]
@@ -107,6 +108,7 @@ public sealed class BirthTests
         again.Tap(dialog.ccGrowUp!);
         again.State.Test.Step(30);
         Assert.Equal("baby_child_0", dialog.ccGetIcon_Image!.Sprite!.Name);
+        Assert.Equal(0f, dialog.ccframe_CanvasGroup!.Alpha); // the panel stays hidden behind the reveal
         Assert.False(dialog.ccClose_CanvasGroup!.BlocksRaycasts);
 
         again.Tap(dialog.ccGetTipContainer!);
