@@ -16,7 +16,6 @@ public sealed class FeatureStandInPanel : UIPanel
     private static readonly Dictionary<string, (string Title, string Picture)> Features = new(StringComparer.Ordinal)
     {
         ["TwitterUIPanel"] = ("Photo Feed", "btn_feed"),
-        ["FlowerFairyUIPanel"] = ("Flower Fairies", "btn_fairy"),
         ["PKUIPanel"] = ("Style Duel", "btn_pk"),
         ["PuzzleUIPanel"] = ("Puzzle", "btn_puzzle"),
         ["BabyBirthUIPanel"] = ("Babies", "btn_baby"),
