@@ -33,8 +33,15 @@ public sealed class BookContainer : Behaviour
     public List<FlowerFairyInfo> mFlowerFairyInfoList = [];
     public int mSkipToCheckPaper = -1;
 
-    protected override void OnCreate()
+    private bool mBound;
+
+    // The template's fields and children are in place only once the copy is made, after the creation hook; the
+    // owner's first call (Init) binds them.
+    private void Bind()
     {
+        if (mBound)
+            return;
+        mBound = true;
         mBook = GameObject.GetComponentInChildren<PageCurlBook>();
         mAutoFlip = GameObject.GetComponentInChildren<BookAutoFlip>();
         if (mBook is not null)
@@ -61,6 +68,7 @@ public sealed class BookContainer : Behaviour
 
     protected override void Start()
     {
+        Bind();
         if (mSkipToCheckPaper < 0)
         {
             Timer.Instance.DelayFrame(2, () => SetInput(true));
@@ -75,6 +83,7 @@ public sealed class BookContainer : Behaviour
 
     public void Init(OrderedDictionary<string, FlowerFairyInfo> flowerFairyInfoMap)
     {
+        Bind();
         mFlowerFairyInfoList = [];
         var papers = mBook?.Papers ?? [];
         var i = 0;
@@ -89,6 +98,7 @@ public sealed class BookContainer : Behaviour
 
     public void ShowPaper(int paperIndex)
     {
+        Bind();
         if (mBook is null)
             return;
         mBook.CurrentPaper = paperIndex;
