@@ -115,6 +115,9 @@ public partial class SendTwitterPopupPanel
 
     public RectTransform? ccShare_RectTransform => OrbUtils.CachedComponent(ref mShare_RectTransform, ccShare);
 
+    /// <summary>The button of option <paramref name="index"/> (0 to 2).</summary>
+    public CustomButton ChooseButton(int index) => ChooseBtns[index]!;
+
     /// <summary>The captions of the three options, in button order.</summary>
     private Text?[] ChooseTexts => [ccChooseText_0_Text, ccChooseText_1_Text, ccChooseText_2_Text];
 
