@@ -15,7 +15,7 @@ namespace Game.Social;
 /// and, when that sends, puts the post on top, generates its reviews and likes, lets the cell reveal them and pay
 /// the likes, and saves the feed. The opener owns the photo and sets <see cref="onHide"/> after the show call.
 /// </summary>
-public partial class TwitterUIPanel : UIPanel
+public partial class TwitterUIPanel : UIPanel, IHideNotifier
 {
     public const string PanelName = "TwitterUIPanel";
     public const string ComposerName = "SendTwitterPopupPanel";
@@ -23,7 +23,8 @@ public partial class TwitterUIPanel : UIPanel
     public const string RateKey = "RateTwitter";
     public const string SaveEvent = "gt_twitter_save";
 
-    public Action? onHide;
+    /// <summary>Raised once the screen has hidden.</summary>
+    public event ED_Void? onHide;
 
     public List<TwitterInfo> mTwitterInfoList = [];
 
