@@ -103,8 +103,6 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Twitter", "TwitterUIPanel", "Photo Feed")]
-    [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
     [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
     public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
     {
@@ -265,7 +263,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("PuzzleUIPanel");
+        FeatureScreens.Show("BabyBirthUIPanel");
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
@@ -338,9 +336,9 @@ public sealed class HubTests
         Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
 
         s.Test.Pointer.Tap(Named(wardrobe.GameObject, "Twitter"));
-        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.Phase == UIPanelPhase.Shown, "the feed");
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Social.TwitterUIPanel.PanelName) is { } p && p.Phase == UIPanelPhase.Shown, "the feed");
         Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, Game.Social.TwitterUIPanel.PanelName);
         s.Test.Step(30);
 
         Assert.Equal(DressUpContainer.OpenY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
