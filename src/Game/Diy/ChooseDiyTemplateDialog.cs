@@ -15,10 +15,6 @@ public partial class ChooseDiyTemplateDialog : UIPanel
 {
     public const string ScreenName = "ChooseDiyTemplateDialog";
     public const float PageMoveSeconds = 0.3f;
-    public const float CoinUnlockSeconds = 1.2f;
-    public const string UnlockSoundKey = "2004";
-    public const string UnlockEffectPath = "Effect/unlock";
-    public const string CoinReason = "diy";
 
     public int pageItemsCount = 4;
 
@@ -114,33 +110,9 @@ public partial class ChooseDiyTemplateDialog : UIPanel
             OnMakeBtnClick();
     }
 
-    /// <summary>
-    /// Every unlock reported while the dialog is shown is tracked; only the waiting cell's own item is acted on (an
-    /// unlock made elsewhere must not pay for or select the waiting cell). Coins are taken here, with touches off for
-    /// the coins' flight.
-    /// </summary>
-    public void OnUnlockDiyScrollItem(ItemTemplate item, ItemLockState state)
-    {
-        ItemManager.TrackUnlockItem(item, state);
-        if (mLastUnlockDiyScrollItem is not { } cell || cell.itemTemplate?.key != item.key)
-            return;
-        if (state != ItemLockState.Coin)
-        {
-            ShowUnlocked(cell);
-            return;
-        }
-
-        SetFrameTouchable(false);
-        if (TokenBox.instance is { } counter && counter.IsAlive())
-            GlobalDefinition.FlyCoinFromTo(counter.cccoinIconTransform.Position, cell.Transform);
-        GlobalDefinition.ReduceCoin(item.Coin, CoinReason);
-        Timer.Instance.Add(CoinUnlockSeconds, () =>
-        {
-            SetFrameTouchable(true);
-            if (cell.IsAlive())
-                ShowUnlocked(cell);
-        }, false, 0, this);
-    }
+    /// <summary><see cref="ItemManager"/>'s unlock event while the dialog is shown.</summary>
+    public void OnUnlockDiyScrollItem(ItemTemplate item, ItemLockState state) =>
+        DiyUnlock.OnUnlock(item, state, mLastUnlockDiyScrollItem, SetFrameTouchable, ShowUnlocked, this);
 
     public void OnMakeBtnClick() => Close(1);
 
@@ -174,9 +146,7 @@ public partial class ChooseDiyTemplateDialog : UIPanel
 
     private void ShowUnlocked(DiyScrollItem cell)
     {
-        SampleSound2D.PlayEffect(UnlockSoundKey);
-        OrbUtils.Instantiate(UnlockEffectPath, cell.Transform);
-        cell.RefreshItemLockState();
+        DiyUnlock.Celebrate(cell);
         mLastUnlockDiyScrollItem = null;
         OnDiyTemplateClick(cell);
     }

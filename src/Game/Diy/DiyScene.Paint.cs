@@ -19,10 +19,6 @@ public partial class DiyScene
     public const float PaintPanelOutY = -100f;
     public const float PaintPanelSeconds = 0.5f;
     public const string SizeSoundKey = "2001";
-    public const string UnlockSoundKey = "2004";
-    public const string UnlockEffectPath = "Effect/unlock";
-    public const float CoinUnlockSeconds = 1.2f;
-    public const string CoinReason = "diy";
 
     private RawImagePaintCanvas? PaintCanvas => ccDressPaint_RawImagePaintCanvas;
 
@@ -150,38 +146,13 @@ public partial class DiyScene
         RefreshBrushScaleProperty();
     }
 
-    /// <summary>
-    /// <see cref="ItemManager"/>'s unlock event, for any item unlocked while the workshop lives: every one is tracked;
-    /// only the pending cell's own item is acted on, so an unlock made elsewhere never pays for or picks that cell.
-    /// </summary>
-    public void OnUnlockDiyScrollItem(ItemTemplate itemTemplate, ItemLockState state)
-    {
-        ItemManager.TrackUnlockItem(itemTemplate, state);
-        if (mLastUnlockDiyScrollItem is not { } cell || cell.itemTemplate?.key != itemTemplate.key)
-            return;
-        if (state != ItemLockState.Coin)
-        {
-            ChooseUnlocked(cell);
-            return;
-        }
-
-        SetPanelTouchable(ccPaintContainer_CanvasGroup, false);
-        if (TokenBox.instance is { } counter && counter.IsAlive())
-            GlobalDefinition.FlyCoinFromTo(counter.cccoinIconTransform.Position, cell.Transform);
-        GlobalDefinition.ReduceCoin(itemTemplate.Coin, CoinReason);
-        Timer.Instance.Add(CoinUnlockSeconds, () =>
-        {
-            SetPanelTouchable(ccPaintContainer_CanvasGroup, true);
-            if (mLastUnlockDiyScrollItem is { } pending && pending.IsAlive())
-                ChooseUnlocked(pending);
-        }, false, 0, this);
-    }
+    /// <summary><see cref="ItemManager"/>'s unlock event while the workshop lives; the paint panel's touches pause for a coin unlock.</summary>
+    public void OnUnlockDiyScrollItem(ItemTemplate itemTemplate, ItemLockState state) =>
+        DiyUnlock.OnUnlock(itemTemplate, state, mLastUnlockDiyScrollItem, touchable => SetPanelTouchable(ccPaintContainer_CanvasGroup, touchable), ChooseUnlocked, this);
 
     private void ChooseUnlocked(DiyScrollItem cell)
     {
-        SampleSound2D.PlayEffect(UnlockSoundKey);
-        OrbUtils.Instantiate(UnlockEffectPath, cell.Transform);
-        cell.RefreshItemLockState();
+        DiyUnlock.Celebrate(cell);
         mLastUnlockDiyScrollItem = null;
         if (cell.dynamicData is PaintScrollViewTemplate)
             OnPaintScrollItemClick(cell);
