@@ -43,7 +43,7 @@ public partial class DiyScene
         ccDecorateContainer_RectTransform?.AnchoredMoveYTo(PanelInY, DecoratePanelSeconds).SetEase(Ease.InOutSine).OnComplete(() =>
         {
             SetPanelTouchable(ccDecorateContainer_CanvasGroup, true);
-            SetTexts("@3055", "@2047");
+            ShowTitleAndNextText("@3055", "@2047");
             Invoke(nameof(ShowNextButton), NextButtonDelaySeconds);
         });
     }

@@ -56,7 +56,7 @@ public partial class DiyScene
         {
             SetPanelTouchable(ccPaintContainer_CanvasGroup, true);
             ccPaintArea?.SetActive(true);
-            SetTexts("@3053", "@2049");
+            ShowTitleAndNextText("@3053", "@2049");
             Invoke(nameof(ShowNextButton), NextButtonDelaySeconds);
         });
     }
@@ -298,8 +298,10 @@ public partial class DiyScene
             panel.BlocksRaycasts = touchable;
     }
 
-    private void SetTexts(string tipKey, string nextKey)
+    // The title bar comes back with each panel's tip; it is hidden whenever a panel leaves.
+    private void ShowTitleAndNextText(string tipKey, string nextKey)
     {
+        ccTopTitle?.SetActive(true);
         if (ccTopTitleTip_Text is { } tip)
             tip.Value = GlobalDefinition.GetText(tipKey);
         if (ccDiyNextText_Text is { } next)
