@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
+using Game.Social;
 using Game.Tests.Data;
 using TestSupport;
 using static Game.Tests.DressUp.HubStage;
@@ -60,17 +61,19 @@ public sealed class PhotoTests
             s.Test.StepUntil(() => Feed() is not null, "the feed with the photo", maxFrames: 90);
             s.Test.Backend.Renderer.Rasterize = false;
 
-            var photo = Assert.IsType<Texture>(Feed()!.FeatureArgs[1]);
-            Assert.Same(hub.characterUGUI, Feed()!.FeatureArgs[0]);
+            var composer = Feed()!.mSendTwitterPopupPanel!;
+            var photo = Assert.IsType<Texture>(composer.mPhotoTexture2d);
+            Assert.Same(hub.characterUGUI, Feed()!.mCharacterUGUI);
             var scale = hub.ccCanvas_Canvas!.ScaleFactor;
             Assert.Equal(((int)(640 * scale), (int)(960 * scale)), (photo.Width, photo.Height));
             Assert.Contains(Enumerable.Range(0, photo.Height).SelectMany(y => Enumerable.Range(0, photo.Width).Select(x => photo.GetPixel(x, y))), p => p.A == 255);
-            Assert.Same(photo, Named(Feed()!.GameObject, "Photo").GetComponent<RawImage>()!.Texture);
+            Assert.Same(photo, composer.ccPhoto_RawImage!.Texture);
             Assert.Equal(warnings, s.Test.Warnings.Skip(warned).Count(w => w.Message.Contains("Watermark", StringComparison.Ordinal)));
             AssertHubShown(hub, wardrobe);
             Assert.Contains(DressUpState.PhotoSoundKey, s.Sounds);
 
-            Close(s, FeatureStandInPanel.ScreenName);
+            Close(s, SendTwitterPopupPanel.PanelName);
+            Close(s, TwitterUIPanel.PanelName);
             s.Test.Step(60);
             Assert.Equal(DressUpContainer.OpenY, ((RectTransform)FindWardrobe(s).Transform).AnchoredPosition.Y, 0);
         }
@@ -104,8 +107,7 @@ public sealed class PhotoTests
             AssertHubShown(hub, wardrobe);
     }
 
-    private static FeatureStandInPanel? Feed() =>
-        UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is FeatureStandInPanel { Feature: "TwitterUIPanel" } feed ? feed : null;
+    private static TwitterUIPanel? Feed() => UIPanelManager.Instance.GetLoadedUI(TwitterUIPanel.PanelName) as TwitterUIPanel;
 
     private static void AssertHubShown(GameScene hub, DressUpContainer wardrobe)
     {
