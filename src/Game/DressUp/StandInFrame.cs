@@ -14,11 +14,7 @@ public static class StandInFrame
     // The title's text key and the button picture of each feature a stand-in can cover.
     private static readonly Dictionary<string, (string TitleKey, string Picture)> Features = new(StringComparer.Ordinal)
     {
-        ["TwitterUIPanel"] = ("@3201", "btn_feed"),
-        ["FlowerFairyUIPanel"] = ("@3202", "btn_fairy"),
         ["PKUIPanel"] = ("@3203", "btn_pk"),
-        ["PuzzleUIPanel"] = ("@3204", "btn_puzzle"),
-        ["BabyBirthUIPanel"] = ("@3205", "btn_baby"),
         ["PKChallengeUIPanel"] = ("@3206", "btn_challenge"),
         ["PKChallengeTipDialog"] = ("@3037", "btn_pk"),
     };
