@@ -221,7 +221,10 @@ public partial class DiyScene
 
     private DiyScrollItem? AddToolCell(GameObject? container, string listName, Dictionary<string, ScrollView> map, string icon, ItemTemplate? item, object row, string key)
     {
-        if (container is null || OrbUtils.FindComponent<ScrollView>(container, listName) is not { } list)
+        // A scene without the panel has nothing to fill; a panel without the row's list disagrees with the table.
+        if (container is null)
+            return null;
+        if (OrbUtils.FindComponent<ScrollView>(container, listName) is not { } list)
         {
             Host.Log.Error($"The workshop has no list {listName} for its table row.");
             return null;

@@ -64,7 +64,7 @@ public sealed class DiyState : LiteFSMState
             return;
         }
 
-        GameRuntime.Host.Log.Error($"The scene {SceneName} has no {nameof(DiyScene)}; the workshop does not start.");
+        GameRuntime.Host.Log.Warning($"The scene {SceneName} has no {nameof(DiyScene)} object; the workshop does not start.");
         EventManager.Instance.OnEvent("EndLoadScene");
     }
 }
