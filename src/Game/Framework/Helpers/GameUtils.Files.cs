@@ -37,13 +37,12 @@ public static partial class GameUtils
 
     // The folder is made in its own right, not only as the file's parent: a file name without a leading
     // separator ("_1.png") lands beside it, and the folder must still be there afterwards.
-    // The data folder itself (a file saved straight into it, "/FlowerFairy.txt") always exists.
     private static DataFolder FolderMade(string path)
     {
         var files = GameRuntime.Host.Files;
-        var folder = InData(path);
-        if (folder != "/.")
-            files.CreateFolder(folder);
+        // The data folder itself is there already and is no folder inside itself.
+        if (Path.GetRelativePath(persistentDataPath, Path.GetFullPath(path)) != ".")
+            files.CreateFolder(InData(path));
         return files;
     }
 
