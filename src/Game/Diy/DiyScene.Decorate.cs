@@ -24,10 +24,8 @@ public partial class DiyScene
 
     public void InitDecorateScrollView()
     {
-        SetPanelTouchable(ccDecorateContainer_CanvasGroup, false);
-        InitTypeTabs(ccDecorateTypeScrollView_ScrollView, "DiyDecorateTypes", OnDecorateTypeClick);
         mDecorateScrollViewMap = [];
-        var container = ccDecorateContainer is { } panel ? OrbUtils.FindObjectByName(panel, "Container") : null;
+        var container = InitPanel(ccDecorateContainer, ccDecorateContainer_CanvasGroup, ccDecorateTypeScrollView_ScrollView, "DiyDecorateTypes", OnDecorateTypeClick);
         foreach (var row in DecorationScrollViewTemplate.Lis())
             AddToolCell(container, DecorateListPrefix + row.DecorationScrollViewType, mDecorateScrollViewMap, row.Icon, row.ItemTemplate, row, row.key);
         WireLists(mDecorateScrollViewMap, OnDecorateScrollItemClick);

@@ -24,10 +24,8 @@ public partial class DiyScene
 
     public void InitPaintScrollView()
     {
-        SetPanelTouchable(ccPaintContainer_CanvasGroup, false);
-        InitTypeTabs(ccPaintTypeScrollView_ScrollView, "DiyPaintTypes", OnPaintTypeClick);
         mPaintScrollViewMap = [];
-        var container = ccPaintContainer is { } panel ? OrbUtils.FindObjectByName(panel, "Container") : null;
+        var container = InitPanel(ccPaintContainer, ccPaintContainer_CanvasGroup, ccPaintTypeScrollView_ScrollView, "DiyPaintTypes", OnPaintTypeClick);
         foreach (var row in PaintScrollViewTemplate.Lis())
         {
             var name = PaintListPrefix + row.PaintScrollViewType;
@@ -196,8 +194,16 @@ public partial class DiyScene
         canvas.brush.brushMat?.SetFloat("_BrushScale", (float)stamp.Width / garmentWidth * canvas.brush.brushScale);
     }
 
-    // The tool and decoration panels share their shape: type tabs, then one list per type under "Container".
-    private void InitTypeTabs(ScrollView? tabs, string constantKey, ED_1Param<ScrollItemBase> onClick)
+    // The tool and decoration panels share their shape: type tabs, then one list per type under "Container". The
+    // panel starts with its input blocked; its "Container" (none without the panel) is returned for the lists.
+    private static GameObject? InitPanel(GameObject? panel, CanvasGroup? group, ScrollView? tabs, string typesConstant, ED_1Param<ScrollItemBase> onTabClick)
+    {
+        SetPanelTouchable(group, false);
+        InitTypeTabs(tabs, typesConstant, onTabClick);
+        return panel is null ? null : OrbUtils.FindObjectByName(panel, "Container");
+    }
+
+    private static void InitTypeTabs(ScrollView? tabs, string constantKey, ED_1Param<ScrollItemBase> onClick)
     {
         if (tabs is null)
             return;
