@@ -51,6 +51,7 @@ public sealed class FlowerFairyUIPanelTests
         Assert.False(ItemManager.IsLocked(gift.ItemTemplate!.key));
         Assert.True(s.RedTip);
         s.Step(1.2f);
+        s.CloseGift();
         var spot = s.Spot(index);
         Assert.True(GardenStage.Speaking(spot));
         Assert.Equal(GlobalDefinition.GetText("@9038"), GardenStage.Said(spot));
@@ -122,6 +123,7 @@ public sealed class FlowerFairyUIPanelTests
         Archive.Save();
 
         s.Step(1.2f);
+        s.CloseGift();
 
         Assert.Equal((rateFirst, rateAll), s.State.Saved(store => (store.GetInt(FlowerFairyUIPanel.RateFirstKey), store.GetInt(FlowerFairyUIPanel.RateAllKey))));
     }

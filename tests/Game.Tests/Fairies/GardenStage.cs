@@ -86,6 +86,14 @@ internal sealed class GardenStage : IDisposable
 
     public void Tap(GameObject target) => State.Screens.Tap(target);
 
+    /// <summary>Taps the wake gift's pop-up away once it is up; the garden goes on when it has hidden.</summary>
+    public void CloseGift()
+    {
+        var gift = Shown<Game.DressUp.GetTipContainer>(FlowerFairyUIPanel.GiftPanelName);
+        Tap(gift.ccGetIcon!);
+        StepUntilHidden(gift);
+    }
+
     public void Step(float seconds, float frame = 0.05f)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += frame)
