@@ -18,7 +18,6 @@ public static class StandInFrame
         ["FlowerFairyUIPanel"] = ("@3202", "btn_fairy"),
         ["PKUIPanel"] = ("@3203", "btn_pk"),
         ["PuzzleUIPanel"] = ("@3204", "btn_puzzle"),
-        ["BabyBirthUIPanel"] = ("@3205", "btn_baby"),
         ["PKChallengeUIPanel"] = ("@3206", "btn_challenge"),
         ["PKChallengeTipDialog"] = ("@3037", "btn_pk"),
     };

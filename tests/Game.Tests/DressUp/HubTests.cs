@@ -102,14 +102,14 @@ public sealed class HubTests
         Assert.False(File.Exists(CharacterOutfitFile.FullPath));
     }
 
-    [Theory]
-    [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
+    // Every hub button has its screen now; a screen that is not built yet still opens the stand-in with its name.
+    [Fact]
+    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes()
     {
+        const string screen = "NotBuiltUIPanel", title = screen;
         using var s = EnterHub();
-        var wardrobe = FindWardrobe(s);
 
-        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == button));
+        FeatureScreens.Show(screen);
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.IsShow(), "the stand-in");
 
         var panel = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
@@ -269,7 +269,7 @@ public sealed class HubTests
         s.Test.Step(10 * 60);
         Assert.Equal("", Hinted());
 
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, Game.Babies.BabyBirthUIPanel.PanelName);
         s.Test.StepUntil(() => Hinted() != "", "the hints again", maxFrames: 9 * 60);
         Assert.Equal("PK", Hinted());
     }
