@@ -102,14 +102,17 @@ public sealed class HubTests
         Assert.False(File.Exists(CharacterOutfitFile.FullPath));
     }
 
-    [Theory]
-    [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
-    {
-        using var s = EnterHub();
-        var wardrobe = FindWardrobe(s);
+    // Every hub button now opens its own screen; a feature shipped without its template still gets the stand-in.
+    private const string UnbuiltScreen = "UnbuiltUIPanel";
 
-        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == button));
+    [Fact]
+    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes()
+    {
+        const string screen = UnbuiltScreen;
+        const string title = UnbuiltScreen;
+        using var s = EnterHub();
+
+        FeatureScreens.Show(screen);
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.IsShow(), "the stand-in");
 
         var panel = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
@@ -118,6 +121,18 @@ public sealed class HubTests
         s.Test.Step(60); // the pop-in has ended
         s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+    }
+
+    [Fact]
+    public void The_fairy_button_opens_the_garden_as_a_click_of_the_hub()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+
+        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == "FlowerChild"));
+
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Fairies.FlowerFairyUIPanel.PanelName) is { } p && p.IsShow(), "the garden");
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
     }
 
     [Fact]
@@ -263,7 +278,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("BabyBirthUIPanel");
+        FeatureScreens.Show(UnbuiltScreen);
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
