@@ -104,7 +104,6 @@ public sealed class HubTests
 
     [Theory]
     [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
     public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
     {
         using var s = EnterHub();
@@ -119,6 +118,20 @@ public sealed class HubTests
         s.Test.Step(60); // the pop-in has ended
         s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+    }
+
+    [Fact]
+    public void The_nursery_button_opens_the_nursery_with_the_hub_characters_worn_parts()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+
+        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == "BabyBirth"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName) is { } p && p.IsShow(), "the nursery");
+
+        var nursery = (Game.Babies.BabyBirthUIPanel)UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName)!;
+        Assert.Same(s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI!.dressUpTemplateMap, nursery.mMyDressUpTemplateMap);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
     }
 
     [Fact]
