@@ -102,14 +102,15 @@ public sealed class HubTests
         Assert.False(File.Exists(CharacterOutfitFile.FullPath));
     }
 
+    // Every feature button of the hub opens a built screen now; a screen without its template still gets a stand-in,
+    // titled with its own name when the stand-in does not know it.
     [Theory]
-    [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
+    [InlineData("LaterUIPanel", "LaterUIPanel")]
+    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string screen, string title)
     {
         using var s = EnterHub();
-        var wardrobe = FindWardrobe(s);
 
-        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == button));
+        FeatureScreens.Show(screen);
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.IsShow(), "the stand-in");
 
         var panel = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
@@ -263,7 +264,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("BabyBirthUIPanel");
+        FeatureScreens.Show("LaterUIPanel");
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);

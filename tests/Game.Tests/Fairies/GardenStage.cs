@@ -86,6 +86,18 @@ internal sealed class GardenStage : IDisposable
 
     public void Tap(GameObject target) => State.Screens.Tap(target);
 
+    /// <summary>Steps past the wake gift's second and, once the hub's reward pop-up shows the gift, taps it away as the player does.</summary>
+    public void DismissWakeGift()
+    {
+        Step(1.2f);
+        if (State.Manager.GetLoadedUI(FlowerFairyUIPanel.GiftPanelName) is not { } popup)
+            return;
+        State.Test.StepUntil(() => popup.Phase == UIPanelPhase.Shown, "the gift's pop-up to show");
+        Tap(popup.GameObject);
+        StepUntilHidden(popup);
+        Step(0.2f);
+    }
+
     public void Step(float seconds, float frame = 0.05f)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += frame)
