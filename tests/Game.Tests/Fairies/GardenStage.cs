@@ -82,21 +82,17 @@ internal sealed class GardenStage : IDisposable
         return (T)State.Manager.GetLoadedUI(name)!;
     }
 
+    /// <summary>Waits for the wake gift's pop-up, a second after the wake, and taps it away.</summary>
+    public void CloseWakeGift()
+    {
+        var gift = Shown<Game.DressUp.GetTipContainer>(FlowerFairyUIPanel.GiftPanelName);
+        Tap(gift.ccGetTipContainer);
+        StepUntilHidden(gift);
+    }
+
     public void StepUntilHidden(UIPanel panel) => State.Test.StepUntil(() => !panel.IsAlive() || panel.Phase == UIPanelPhase.Hidden, panel.Name + " to hide");
 
     public void Tap(GameObject target) => State.Screens.Tap(target);
-
-    /// <summary>Steps past the wake gift's second and, once the hub's reward pop-up shows the gift, taps it away as the player does.</summary>
-    public void DismissWakeGift()
-    {
-        Step(1.2f);
-        if (State.Manager.GetLoadedUI(FlowerFairyUIPanel.GiftPanelName) is not { } popup)
-            return;
-        State.Test.StepUntil(() => popup.Phase == UIPanelPhase.Shown, "the gift's pop-up to show");
-        Tap(popup.GameObject);
-        StepUntilHidden(popup);
-        Step(0.2f);
-    }
 
     public void Step(float seconds, float frame = 0.05f)
     {
