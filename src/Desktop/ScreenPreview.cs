@@ -8,6 +8,7 @@ using Game.DressUp;
 using Game.Fairies;
 using Game.Framework;
 using Game.Rewards;
+using Game.Social;
 
 namespace Desktop;
 
@@ -70,6 +71,40 @@ internal sealed class ScreenPreview : Behaviour
         button.onClick!();
     }
 
+    // The photo waits for the loading scene to have faded off the hub, or it would be in the picture.
+    private IEnumerator PhotographAndPost(CustomButton camera)
+    {
+        yield return new WaitRealSeconds(1.5f);
+        camera.onClick!();
+        yield return new WaitUntil(() => UIPanelManager.Instance.GetLoadedUI("SendTwitterPopupPanel") is SendTwitterPopupPanel { mTipChooseDialogTimer: 0, Phase: UIPanelPhase.Shown });
+        var composer = (SendTwitterPopupPanel)UIPanelManager.Instance.GetLoadedUI("SendTwitterPopupPanel")!;
+        yield return new WaitRealSeconds(0.5f);
+        composer.ChooseButton(0).onClick!();
+        yield return new WaitRealSeconds(1f);
+        composer.ccSend_CustomButton!.onClick!();
+    }
+
+    private IEnumerator SolveOnceShown(PuzzleUIPanel jigsaw, bool sell)
+    {
+        yield return new WaitUntil(() => jigsaw.Phase == UIPanelPhase.Shown);
+        foreach (var piece in jigsaw.ccScrollViewPuzzle_ScrollView!.GetScrollItems().ToList())
+        {
+            var key = (string)piece.dynamicData!;
+            if (jigsaw.mPictureItemList.FirstOrDefault(s => s.Sprite?.Name == key) is not { } silhouette)
+                continue;
+            piece.icon!.Transform.Position = silhouette.Transform.Position;
+            jigsaw.OnItemTouchEnd(piece, silhouette.Transform.Position);
+            yield return new WaitRealSeconds(0.4f);
+        }
+
+        // The desktop has a video ready only some of the time; like a player, the tool taps again after a miss.
+        for (var tries = 0; sell && tries < 20 && !jigsaw.mIsSold; tries++)
+        {
+            yield return new WaitRealSeconds(1f);
+            jigsaw.ccBigSell_CustomButton!.onClick!();
+        }
+    }
+
     private static IEnumerator FlipOnceTheBookIsReady(FlowerFairyUIPanel garden)
     {
         yield return new WaitUntil(() => garden.mBookContainer is { mBook.interactable: true });
@@ -119,6 +154,20 @@ internal sealed class ScreenPreview : Behaviour
                 var calendar = (SigninPopupPanel)manager.ShowUIPanel("SigninPopupPanel")!;
                 if (then is ["claim"])
                     StartRoutine(PressOnceShown(calendar, calendar.ccget_CustomButton!));
+                break;
+            // "post" takes the hub's photo as its camera button does, then picks the first caption and sends it.
+            case ["TwitterUIPanel", "post"] when Host.FindObjectOfType<DressUpContainer>()?.ccTakePhoto_CustomButton is { } camera:
+                StartRoutine(PhotographAndPost(camera));
+                break;
+            case ["TwitterUIPanel"] when Host.FindObjectOfType<GameScene>()?.characterUGUI is { } doll:
+                manager.ShowUIPanel("TwitterUIPanel", doll, null!);
+                break;
+            // "solve" lays every piece on its silhouette as a drop there would; "sell" then takes the doubled sale,
+            // tapping again while no video is ready.
+            case ["PuzzleUIPanel", .. var steps]:
+                var jigsaw = (PuzzleUIPanel)manager.ShowUIPanel("PuzzleUIPanel")!;
+                if (steps is ["solve", ..])
+                    StartRoutine(SolveOnceShown(jigsaw, steps is [_, "sell"]));
                 break;
             // The garden as the hub's button opens it; "book" then opens the fairy book and "flip" turns its first paper
             // once the book takes input.
