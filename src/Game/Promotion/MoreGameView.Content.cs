@@ -39,6 +39,8 @@ public abstract partial class MoreGameView
         mPicture = picture;
         if (material.video is { } video)
         {
+            // Clear until the film's first picture is decoded, so the backdrop shows rather than a white flash.
+            picture.Color = new Color(1f, 1f, 1f, 0f);
             videoPlayer = picture.GameObject.GetComponent<VideoPlayer>() ?? picture.GameObject.AddComponent<VideoPlayer>();
             videoPlayer.Url = video.diskPath;
             videoPlayer.IsLooping = true;
@@ -80,8 +82,11 @@ public abstract partial class MoreGameView
     {
         if (mPicture is not { } picture || moreGameGroup is null)
             return;
-        if (videoPlayer?.Texture is { } frame && picture.Texture != frame)
+        if (videoPlayer is { HasPicture: true, Texture: { } frame } && picture.Texture != frame)
+        {
             picture.Texture = frame;
+            picture.Color = Color.White;
+        }
 
         // Every slide is shown at the first one's size.
         if ((mTextureSheet.Count > 0 ? mTextureSheet[0] : picture.Texture) is { } sized)
