@@ -134,6 +134,27 @@ public sealed class MoreGameViewVideoTests : IDisposable
         Assert.Equal("Install", desc.Value);
     }
 
+    [Theory]
+    [InlineData("Url")]
+    [InlineData("Downloadable_App")]
+    public void A_background_tap_after_the_reward_opens_the_target_or_downloads_the_package(string target)
+    {
+        var download = target == "Downloadable_App";
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":0,"completeTips":"Reward earned"}""", target: target,
+            url: download ? "{server}packages/flowergarden.apk" : "https://example.org/x");
+        _f.Test.Step(2);
+        Assert.Equal(MoreGameViewVideo.state.playing_rewardsGetted, view.mState);
+
+        Tap(view, "background");
+        if (download)
+            _f.Until(() => _f.Installed.Count == 1, "the install request");
+        else
+            _f.Until(() => _f.RequestsTo(MoreGameApi.click).Count == 1, "the click report");
+
+        Assert.Equal(download ? [] : ["https://example.org/x"], _f.Opened);
+        Assert.Equal(MoreGameViewVideo.state.playing_rewardsGetted, view.mState);
+    }
+
     private const string Film = ""","videoUrl":"{server}files/garden_film.mp4","videoHash":"film" """;
 
     // Frames of a sixtieth of a second, each once the film has had a moment to decode (it runs in real time).
