@@ -102,7 +102,8 @@ internal sealed class VideoStream : IDisposable
         };
         string[] arguments =
         [
-            "-nostdin", "-hide_banner", "-loglevel", "error", "-i", path, "-an", "-sn",
+            // The file protocol, so no name is ever taken for a network or other protocol.
+            "-nostdin", "-hide_banner", "-loglevel", "error", "-i", "file:" + Path.GetFullPath(path), "-an", "-sn",
             "-vf", string.Create(CultureInfo.InvariantCulture, $"fps={framesPerSecond},scale={Width}:{Height},vflip"),
             "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1",
         ];
@@ -110,7 +111,7 @@ internal sealed class VideoStream : IDisposable
             start.ArgumentList.Add(argument);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{decoder} did not start");
-        using var kill = token.Register(static p => ((Process)p!).Kill(entireProcessTree: true), process);
+        using var kill = token.Register(static p => Kill((Process)p!), process);
         var errors = process.StandardError.ReadToEndAsync(token);
         var output = process.StandardOutput.BaseStream;
         var count = 0;
@@ -133,7 +134,20 @@ internal sealed class VideoStream : IDisposable
         return count;
     }
 
-    private static (int Width, int Height) ScaledSize(int width, int height)
+    // Runs inside Dispose on the main thread, so a process that has just ended must not throw there.
+    private static void Kill(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // Already gone.
+        }
+    }
+
+        private static (int Width, int Height) ScaledSize(int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new InvalidDataException($"The video's size {width}x{height} is not usable.");
