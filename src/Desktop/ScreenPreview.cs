@@ -7,6 +7,7 @@ using Game.Data;
 using Game.DressUp;
 using Game.Fairies;
 using Game.Framework;
+using Game.Promotion;
 using Game.Rewards;
 using Game.Social;
 
@@ -23,7 +24,7 @@ internal sealed class ScreenPreview : Behaviour
     private static readonly string[] WithSampleTexts =
         ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
-    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox"];
+    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox", "MoreGameViewVideo"];
 
     private string _screen = "";
 
@@ -62,6 +63,13 @@ internal sealed class ScreenPreview : Behaviour
         yield return new WaitUntil(() => Host.FindObjectOfType<GameScene>() is not null && !SceneSystem.Instance.IsLoading());
         GlobalDefinition.isHaveShow = true; // the hub's own daily gift would open over the screen looked at
         Show(_screen);
+    }
+
+    // Nothing in the game asks for a promotion video, so the preview asks for the reward video once one is ready.
+    private IEnumerator ShowRewardVideoOnceReady()
+    {
+        yield return new WaitUntil(static () => MoreGameManager.Instance?.mAdGroups.Exists(static g => g.adFormat == MoreGameFormat.RewardVideo && g.state == MoreGameState.Completed) == true);
+        MoreGameManager.Instance!.ShowRewardVideo(rewarded => Host.Log.Info($"The promotion video closed; rewarded: {rewarded}."));
     }
 
     // Presses a screen's button once the screen has popped in, as a player would.
@@ -198,6 +206,9 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["CheatingBox"]:
                 Game.Shell.CheatingBox.Create();
+                break;
+            case ["MoreGameViewVideo"]:
+                StartRoutine(ShowRewardVideoOnceReady());
                 break;
             default:
                 manager.ShowUIPanel(screen);
