@@ -37,21 +37,8 @@ public partial class DancingScene : SceneBase
 
     public override ePage page => ePage.DancingScene;
 
-    /// <summary>
-    /// Width of the "Canvas" rectangle in canvas units. The scene is set up in the frame it loads, before the layout
-    /// phase has fitted its canvas to the screen, so that is done first when the canvas has no size yet.
-    /// </summary>
-    public float CanvasWidth
-    {
-        get
-        {
-            if (ccCanvas_RectTransform is not { } canvas)
-                return 0f;
-            if (canvas.Rect.Width <= 0f)
-                Host.UI.Layout.Run(Host);
-            return canvas.Rect.Width;
-        }
-    }
+    /// <summary>Width of the "Canvas" rectangle in canvas units.</summary>
+    public float CanvasWidth => ccCanvas_RectTransform?.Rect.Width ?? 0f;
 
     /// <summary>
     /// The stage and the player's model. A stage that does not load is logged and, when the other type's stage of the
@@ -93,6 +80,9 @@ public partial class DancingScene : SceneBase
     /// <summary>The split screen: the opponent's stage (the other type's), model and camera on the right half, the divider, the duel's bar half full.</summary>
     public void InitPKRoot()
     {
+        // The scene is set up in the frame it loads, before the layout phase has fitted its canvas to the screen;
+        // the divider and the bubbles' half are measured on the fitted canvas.
+        Host.UI.Layout.Run(Host);
         ccPK_Root?.SetActive(true);
         var n = TypeNumber(GlobalDefinition.dancingType);
         var stages = GlobalDefinition.GetConstantValue("DanceScene2").Split(',', StringSplitOptions.RemoveEmptyEntries);
