@@ -21,8 +21,11 @@ public partial class DancingProgressBar : UIPanel
     public const float HotFireSeconds = 0.3f;
     public const float HotTweenSeconds = 0.2f;
 
-    /// <summary>World units within which a flying particle counts as arrived.</summary>
-    public const float ArriveDistance = 0.2f;
+    /// <summary>
+    /// Distance from the handle within which a flying particle has arrived. The bar sits on the screen's overlay
+    /// canvas, whose world units are screen pixels, so this is the few pixels where it looks as if it has landed.
+    /// </summary>
+    public const float ArriveDistance = 16f;
 
     /// <summary>Share of the remaining way a particle covers per second of frame time.</summary>
     public float smoothness = 4f;
