@@ -12,10 +12,10 @@ namespace Desktop;
 /// <summary>
 /// The --show DanceShow tool: plays one dance show through the game from the hub's dance button back to the hub,
 /// pressing the buttons a player would (suit 0, the pattern, the normal type, the collect button, and no to the
-/// rating prompt of a first dance), and saves a
-/// screenshot at each step under "dance-show" in the data folder: the choice steps, the countdown, the middle of the
-/// show, the split screen, the hot phase, the result photo and dialog, and the hub again. Options: the pattern 0 to
-/// 2 (default 0) and "hot" (tap every bubble until the show turns hot). The game quits once back on the hub.
+/// rating prompt of a first dance), and saves a screenshot at each step under "dance-show" in the data folder: the
+/// choice steps, the countdown, the middle of the show (the split screen of the duel), the hot phase when the show
+/// gets there, the result photo and dialog, the coins flying and the hub again. Options: the pattern 0 to 2
+/// (default 0) and "hot" (tap every bubble until the show turns hot). The game quits once back on the hub.
 /// </summary>
 internal sealed class DanceShowPreview : Behaviour
 {
@@ -58,13 +58,13 @@ internal sealed class DanceShowPreview : Behaviour
         var start = Host.Time.RealtimeSinceStartup;
         if (_tapBubbles)
             StartRoutine(TapBubbles());
-        yield return new WaitUntil(() => Host.Time.RealtimeSinceStartup - start > 9);
+        // The duel's split lasts until it turns hot; the queen's companions come one by one from 10 s.
+        var middle = _pattern switch { 1 => 15, 2 => 4.5, _ => 9 };
+        yield return new WaitUntil(() => Host.Time.RealtimeSinceStartup - start > middle);
         yield return Shot(_pattern == 2 && !_hot ? "split" : "mid-show", 0f);
-        if (_tapBubbles)
-        {
-            yield return new WaitUntil(() => _hot);
+        yield return new WaitUntil(() => _hot || UIPanelManager.Instance.GetLoadedUI("SharePhotoDialog") is not null);
+        if (_hot)
             yield return Shot("hot", 1.5f);
-        }
 
         yield return new WaitUntil(() => UIPanelManager.Instance.GetLoadedUI("SharePhotoDialog") is { Phase: UIPanelPhase.Shown });
         yield return Shot("result", 0.5f);
