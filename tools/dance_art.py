@@ -143,9 +143,7 @@ def main():
           "".join(f'<path d="M180 180 L{180 + 170 * c} {180 + 170 * s} L{180 + 170 * c2} {180 + 170 * s2} Z" fill="#FFE27A" opacity="0.55"/>'
                   for c, s, c2, s2 in _rays(16)))
 
-    # Particle sprites.
-    write("Effect", "heart", 48, 48,
-          '<path d="M24 42 C4 28 6 10 17 10 C21 10 24 14 24 16 C24 14 27 10 31 10 C42 10 44 28 24 42 Z" fill="#FFFFFF"/>')
+    # Particle sprites (the heart is the shared Effect/heart).
     write("Effect", "thumb", 64, 64,
           '<path d="M10 30 H20 V56 H10 Z M24 30 L34 8 Q42 6 42 16 L40 26 H54 Q60 28 58 36 L54 54 Q52 58 46 58 H24 Z" fill="#FFFFFF"/>')
     write("Effect", "glow", 64, 64,

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Graphics;
 using Engine.UI;
 using Game.Framework;
 
@@ -6,33 +6,32 @@ namespace Game.DressUp;
 
 /// <summary>
 /// Opened in place of a feature screen that has no template yet: shows that feature's title and button picture
-/// and closes. Reads [screen name, the screen's own arguments...].
+/// (or, for the feed, the photo it was given) and closes, raising <see cref="onHide"/> once hidden. Reads [screen name, the screen's own arguments...].
 /// </summary>
-public sealed class FeatureStandInPanel : UIPanel
+public sealed class FeatureStandInPanel : UIPanel, IHideNotifier
 {
     public const string ScreenName = "FeatureStandInPanel";
 
-    // The screen each feature button opens, its title and the picture of its button.
-    private static readonly Dictionary<string, (string Title, string Picture)> Features = new(StringComparer.Ordinal)
-    {
-        ["TwitterUIPanel"] = ("Photo Feed", "btn_feed"),
-        ["FlowerFairyUIPanel"] = ("Flower Fairies", "btn_fairy"),
-        ["PKUIPanel"] = ("Style Duel", "btn_pk"),
-        ["PuzzleUIPanel"] = ("Puzzle", "btn_puzzle"),
-        ["BabyBirthUIPanel"] = ("Babies", "btn_baby"),
-    };
+    public event ED_Void? onHide;
 
     /// <summary>The screen this stands in for.</summary>
     public string Feature { get; private set; } = "";
 
+    /// <summary>The arguments the screen itself would have been given.</summary>
+    public object[] FeatureArgs { get; private set; } = [];
+
     public override void PreShow(object[] args)
     {
         Feature = args.Length > 0 ? args[0] as string ?? "" : "";
-        var (title, picture) = Features.TryGetValue(Feature, out var known) ? known : (Feature, "icon_tile");
-        Child<Text>("Title")!.Value = title;
-        Child<Image>("Picture")!.Sprite = UGUIAtlas.GetSprite(AtlasType.Game, picture);
-        Child<CustomButton>("Close")!.onClick = () => UIPanelManager.Instance.HideUIPanel(this, true);
+        FeatureArgs = args.Length > 1 ? args[1..] : [];
+        StandInFrame.Fill(GameObject, Feature, () => UIPanelManager.Instance.HideUIPanel(this, true));
+        // The feed given a photo shows it in place of the feature's picture.
+        var photo = Array.Find(FeatureArgs, a => a is Texture) as Texture;
+        StandInFrame.Child<Image>(GameObject, "Picture")!.GameObject.SetActive(photo is null);
+        var shown = StandInFrame.Child<RawImage>(GameObject, "Photo")!;
+        shown.GameObject.SetActive(photo is not null);
+        shown.Texture = photo;
     }
 
-    private T? Child<T>(string name) where T : Component => OrbUtils.FindObjectByNameInAllChildren(GameObject, name)?.GetComponent<T>();
+    public override void OnHide() => onHide?.Invoke();
 }

@@ -5,14 +5,13 @@ using Game.DressUp;
 using Game.Framework;
 using Game.Tests.Data;
 using Archive = Game.Framework.Archive;
+using static Game.Tests.DressUp.HubStage;
 
 namespace Game.Tests.DressUp;
 
 [Collection(TablesCollection.Name)]
 public sealed class HubTests
 {
-    private const string DailyGift = "SigninPopupPanel";
-
     // Every object the hub reaches by name; they are searched anywhere below the root, so each must be unique.
     private static readonly string[] ContractNames =
     [
@@ -104,10 +103,7 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Twitter", "TwitterUIPanel", "Photo Feed")]
-    [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
     [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
     public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
     {
         using var s = EnterHub();
@@ -122,6 +118,20 @@ public sealed class HubTests
         s.Test.Step(60); // the pop-in has ended
         s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+    }
+
+    [Fact]
+    public void The_nursery_button_opens_the_nursery_with_the_hub_characters_worn_parts()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+
+        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == "BabyBirth"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName) is { } p && p.IsShow(), "the nursery");
+
+        var nursery = (Game.Babies.BabyBirthUIPanel)UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName)!;
+        Assert.Same(s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI!.dressUpTemplateMap, nursery.mMyDressUpTemplateMap);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
     }
 
     [Fact]
@@ -200,10 +210,9 @@ public sealed class HubTests
         for (var tap = 0; tap < 2; tap++)
         {
             s.Test.Pointer.Tap(pk);
-            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null, "the ladder");
-            Assert.Equal("PKUIPanel", ((FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!).Feature);
+            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(PKLadderStandInPanel.ScreenName) is not null, "the ladder");
             Assert.Equal((after, place), (GlobalDefinition.PKLevel, GlobalDefinition.RankingNumber));
-            Close(s, FeatureStandInPanel.ScreenName);
+            Close(s, PKLadderStandInPanel.ScreenName);
         }
     }
 
@@ -254,7 +263,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("PuzzleUIPanel");
+        FeatureScreens.Show("BabyBirthUIPanel");
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
@@ -285,54 +294,53 @@ public sealed class HubTests
         Assert.Equal(["SettingPopupPanel"], shown);
     }
 
-    // A fresh game with its saved state read, as start-up reads it.
-    private static StateStage NewGame()
+    [Fact]
+    public void A_garment_just_made_in_the_workshop_is_worn_when_the_hub_opens_and_the_tabs_sweep_in_from_the_right()
     {
-        var s = new StateStage();
-        GlobalDefinition.Initialize();
-        return s;
-    }
-
-    // The hub of a fresh game, with what the callback saves before entry, and no screen open over it.
-    private static StateStage EnterHub(Action? saved = null)
-    {
-        var s = NewGame();
-        saved?.Invoke();
+        using var s = NewGame();
+        var garment = DiyTemplate.Lis()[0];
+        GlobalDefinition.needWearDiyTemplate = garment;
         Enter(s);
-        s.Test.Step(90); // the wardrobe has slid in
-        if (UIPanelManager.Instance.GetLoadedUI(DailyGift) is not null)
-            Close(s, DailyGift);
+        var tabs = FindWardrobe(s).ccTypeScrollRect_ScrollRect!;
+        Assert.DoesNotContain(CharacterUGUI.WearSoundKey, s.Sounds);
 
-        return s;
+        s.Test.Step(24); // past 0.3 s
+        Assert.Equal(1f, tabs.NormalizedPosition.X, 2);
+        Assert.Equal(garment.DressUpTemplate, Hub(s).characterUGUI!.dressUpTemplateMap[garment.DressUpTemplate!.DressUpType.ToString()]);
+        Assert.Contains(CharacterUGUI.WearSoundKey, s.Sounds);
+        Assert.Null(GlobalDefinition.needWearDiyTemplate);
+        s.Test.Step(48); // past 1.0 s
+        Assert.Equal(0f, tabs.NormalizedPosition.X, 2);
     }
 
-    private static void Close(StateStage s, string screen)
+    [Fact]
+    public void A_part_granted_by_a_reward_screen_loses_its_lock_in_the_wardrobe_at_once()
     {
-        UIPanelManager.Instance.DestroyUI(screen);
-        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(screen) is null, screen + " gone");
+        using var s = EnterHub();
+        var cell = FindWardrobe(s).mDressUpScrollViewMap.Values.SelectMany(l => l.GetScrollItems()).OfType<DressUpScrollItem>()
+            .First(c => c.GetState() == DressUpScrollItemState.Coin);
+
+        ItemManager.Unlock(cell.Part!.ItemTemplate!.key);
+        EventManager.Instance.OnEvent(DressUpState.UnlockEvent, [cell.Part, "GetTipContainer"]);
+
+        Assert.Equal(DressUpScrollItemState.Normal, cell.GetState());
     }
 
-    private static void Enter(StateStage s)
+    [Fact]
+    public void The_wardrobe_slides_back_in_when_the_feed_closes()
     {
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
-        s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading() &&
-            s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI is not null, "the hub");
-    }
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+        s.Test.Pointer.Tap(wardrobe.ccArrow!);
+        s.Test.Step(30);
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
 
-    private static DressUpContainer FindWardrobe(StateStage s) => s.Host.FindObjectOfType<DressUpContainer>()!;
+        s.Test.Pointer.Tap(Named(wardrobe.GameObject, "Twitter"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Social.TwitterUIPanel.PanelName) is { } p && p.Phase == UIPanelPhase.Shown, "the feed");
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+        Close(s, Game.Social.TwitterUIPanel.PanelName);
+        s.Test.Step(30);
 
-    // A part of a kind the doll does not wear yet, free to put on.
-    private static DressUpTemplate FirstOtherPart(CharacterUGUI doll) =>
-        DressUpTemplate.Dic().Values.First(p => !doll.dressUpTemplateMap.ContainsKey(p.DressUpType.ToString()) && !p.IsDiy);
-
-    private static IEnumerable<GameObject> Descendants(GameObject root)
-    {
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i);
-            yield return child;
-            foreach (var below in Descendants(child))
-                yield return below;
-        }
+        Assert.Equal(DressUpContainer.OpenY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
     }
 }
