@@ -21,13 +21,13 @@ internal static class DuelShow
     {
         GameComposition.Begin(host);
         _ = GameApplication.Instance;
-        RunUntil(host, clock, () => host.FindObjectOfType<GameScene>() is not null && !SceneSystem.Instance.IsLoading());
+        RunUntil(host, clock, "the hub", () => host.FindObjectOfType<GameScene>() is not null && !SceneSystem.Instance.IsLoading());
         GlobalDefinition.dancePattern = "DancePattern" + pattern;
         GlobalDefinition.dancingType = "DanceType0";
         GlobalDefinition.dancingScene = DanceChooseState.StagePath(GlobalDefinition.GetConstantValue("DanceScene" + pattern), cool: false);
         GlobalDefinition.dancingEndDelayTime = GlobalDefinition.dancingResultDelay = 1e6f;
         GameMain.Instance.Translate(GameStateName.Dancing, false);
-        RunUntil(host, clock, () => host.FindObjectOfType<DancingScene>() is { collectThumbUpManager.mTimerId: not 0 } scene
+        RunUntil(host, clock, "the show's bubbles", () => host.FindObjectOfType<DancingScene>() is { collectThumbUpManager.mTimerId: not 0 } scene
                                     && (pattern != 0 || scene.barrageManager!.mTimerId != 0));
         for (var i = 0; i < 180; i++)
             Frame(host, clock);
@@ -39,11 +39,11 @@ internal static class DuelShow
         host.RunFrame(FrameSeconds);
     }
 
-    private static void RunUntil(EngineHost host, ManualRealClock? clock, Func<bool> condition)
+    private static void RunUntil(EngineHost host, ManualRealClock? clock, string what, Func<bool> condition)
     {
         for (var i = 0; i < 3600 && !condition(); i++)
             Frame(host, clock);
         if (!condition())
-            throw new InvalidOperationException("The show did not get going within a minute of frames.");
+            throw new InvalidOperationException($"Not within a minute of frames: {what}.");
     }
 }
