@@ -107,9 +107,11 @@ def main():
     write("UI/Game", "heat_fill_rival", 440, 36,
           f'<defs>{gradient("h", "#B5E0FF", "#4F9FE0")}</defs><rect x="0" y="0" width="440" height="36" rx="18" fill="url(#h)"/>'
           '<rect x="12" y="5" width="416" height="8" rx="4" fill="#FFFFFF" opacity="0.45"/>')
+    # Gold tongues of flame, pink at their roots.
     write("UI/Game", "heat_fire", 460, 120,
-          f'<defs>{gradient("f", "#FFE27A", "#FF7EB6")}</defs>'
-          + "".join(f'<path d="M{x} 118 C{x - 26} 84 {x - 6} 64 {x + 6} 30 C{x + 14} 58 {x + 34} 76 {x + 24} 118 Z" fill="url(#f)" opacity="0.9"/>'
+          '<defs><linearGradient id="f" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFE27A"/>'
+          '<stop offset="0.45" stop-color="#FFE27A"/><stop offset="1" stop-color="#FF7EB6"/></linearGradient></defs>'
+          + "".join(f'<path d="M{x} 118 C{x - 26} 84 {x - 6} 64 {x + 6} 30 C{x + 14} 58 {x + 34} 76 {x + 24} 118 Z" fill="url(#f)"/>'
                     for x in range(14, 460, 44)))
     write("UI/Game", "heat_handle", 72, 72,
           f'<circle cx="36" cy="38" r="30" fill="{INK}" opacity="0.25"/><circle cx="36" cy="36" r="30" fill="#FFFFFF" stroke="{INK}" stroke-width="4"/>'

@@ -41,6 +41,23 @@ public sealed class DanceEndTests
         Assert.Contains(photo, ((HeadlessRenderer)d.Game.Test.Backend.Renderer).ReleasedTextures);
     }
 
+    [Fact]
+    public void A_later_dance_goes_back_to_the_hub_through_the_interstitial_without_a_rating_prompt()
+    {
+        using var d = new DanceStage();
+        Archive.SetInt(DancingState.RateDancingKey, 1);
+        d.Enter(0);
+        d.WaitUntilShowTime(GlobalDefinition.dancingResultDelay + 0.05);
+        var dialog = UIPanelManager.Instance.GetLoadedUI("SharePhotoDialog")!;
+        d.Game.Test.StepUntil(() => dialog.Phase == UIPanelPhase.Shown, "the dialog shown");
+
+        d.Tap("GetSingle");
+        d.Wait(DancingState.SingleFinishSeconds + 0.1);
+
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI("ConfirmTipDialog"));
+        Assert.Equal(GameStateName.DressUp, GameMain.Instance.GetCurGameState());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
