@@ -24,7 +24,7 @@ internal sealed class ScreenPreview : Behaviour
     private static readonly string[] WithSampleTexts =
         ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
-    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox", "MoreGameViewVideo"];
+    private static readonly string[] NotScreens = ["Dancer", "DanceShow", "CharacterUGUI", "CheatingBox", "MoreGameViewVideo"];
 
     private string _screen = "";
 
@@ -142,6 +142,9 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["Dancer", .. var options]:
                 DancerPreview.Begin(GameRuntime.Host, options);
+                break;
+            case ["DanceShow", .. var options]:
+                DanceShowPreview.Begin(GameRuntime.Host, options);
                 break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
