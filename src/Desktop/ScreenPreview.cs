@@ -58,6 +58,7 @@ internal sealed class ScreenPreview : Behaviour
     private IEnumerator ShowOnceTheHubIsIn()
     {
         yield return new WaitUntil(() => Host.FindObjectOfType<GameScene>() is not null && !SceneSystem.Instance.IsLoading());
+        GlobalDefinition.isHaveShow = true; // the hub's own daily gift would open over the screen looked at
         Show(_screen);
     }
 
@@ -119,6 +120,16 @@ internal sealed class ScreenPreview : Behaviour
             case ["CoinFlight"] when TokenBox.instance is { } counter:
                 var window = counter.Host.Backend.Window;
                 GlobalDefinition.FlyCoinFromTo(new Vector3(window.Width / 2f, window.Height / 2f, 0f), counter.cccoinIconTransform);
+                break;
+            // The pop-ups as their openers pass them: the missing coins of the item unlock, a duel's coins, a won hat.
+            case ["NotEnoughTipDialog"]:
+                manager.ShowUIPanel("NotEnoughTipDialog", "@3001", "@4022", 0, GlobalDefinition.IntValue(GlobalDefinition.GetConstantValue("NotEnoughCoin")));
+                break;
+            case ["GetCoinTipContainer"]:
+                manager.ShowUIPanel("GetCoinTipContainer", 300, "icon_coin_big", "pk_challenge");
+                break;
+            case ["GetTipContainer"] when DressUpTemplate.Tem("hat_0") is { } hat:
+                manager.ShowUIPanel("GetTipContainer", hat, "icon_hat_0", "pk_challenge");
                 break;
             case ["CheatingBox"]:
                 Game.Shell.CheatingBox.Create();

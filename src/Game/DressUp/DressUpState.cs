@@ -10,7 +10,7 @@ namespace Game.DressUp;
 /// counter and the wardrobe on it and wires every hub button. Dance and DIY save the outfit and change state; every
 /// other feature opens as a screen over the hub.
 /// </summary>
-public sealed class DressUpState : SceneEntryState<GameScene>
+public sealed partial class DressUpState : SceneEntryState<GameScene>
 {
     public const string BackgroundMusicKey = "1001";
     public const string SkinSoundKey = "2001";
@@ -66,9 +66,12 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         owner.ccSetting?.SetActive(true);
         if (owner.ccSetting_CustomButton is { } setting)
             setting.onClick += OnClickSetting;
+        if (owner.ccHome_CustomButton is { } home)
+            home.onClick += OnClickHome;
         SampleSound2D.PlayBackground(BackgroundMusicKey, 1f, 1f);
         TokenBox.Create(owner.ccUI_TopTransform ?? UIPanelManager.Instance.layers[(int)UILayer.Top]!.Transform);
 
+        mNormalCharacterJsonData = null;
         if (!owner.characterUGUI.IsAlive())
             owner.characterUGUI = owner.LoadCharacter();
         Character?.PlayAction(CharacterUGUI.IdleAction);
@@ -76,9 +79,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         mDressUpContainer ??= GameUtils.CreateObjectAndComponent<DressUpContainer>(DressUpContainer.TemplatePath, owner.ccUI_BackgroundTransform);
         if (mDressUpContainer is not { } wardrobe)
             return;
-        var tabs = wardrobe.ccTypeScrollView_ScrollView?.GetScrollItems();
-        if (tabs is { Count: > FirstTabIndex } && tabs[FirstTabIndex] is DressUpTypeScrollItem first)
-            wardrobe.OnTypeScrollItemClick(first);
+        SelectFirstTab(wardrobe);
         wardrobe.onDressUpClick = OnDressUpClick;
         wardrobe.onDressUpTypeClick = OnDressUpTypeClick;
         if (owner.ccFullscreenEvent_UGUIEvent is { } fullscreen)
@@ -110,8 +111,16 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         Wire(wardrobe.ccPuzzle_CustomButton, () => FeatureScreens.Show("PuzzleUIPanel"));
         Wire(wardrobe.ccBabyBirth_CustomButton, OnClickBabyBirth);
         Wire(wardrobe.ccRevert_CustomButton, OnClickRevert);
+        Wire(wardrobe.ccChallengeOK_CustomButton, OnClickChallengeOK);
         if (wardrobe.ccArrow_CustomButton is { } arrow)
             arrow.onClick = () => OnClickArrow(false, false);
+    }
+
+    private static void SelectFirstTab(DressUpContainer wardrobe)
+    {
+        var tabs = wardrobe.ccTypeScrollView_ScrollView?.GetScrollItems();
+        if (tabs is { Count: > FirstTabIndex } && tabs[FirstTabIndex] is DressUpTypeScrollItem first)
+            wardrobe.OnTypeScrollItemClick(first);
     }
 
     private static void Wire(CustomButton? button, Action handler)
@@ -146,7 +155,10 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         }
     }
 
-    /// <summary>Normal mode: the promotion card, the feature buttons and the settings button, the worn parts marked.</summary>
+    /// <summary>
+    /// Normal mode, on entry and when a challenge ends: the promotion card, the feature buttons and the settings
+    /// button, the player's own outfit back after a challenge, the worn parts marked.
+    /// </summary>
     public void DressUpNormalFunc()
     {
         if (mDressUpContainer is not { } wardrobe || Owner is not { } owner)
@@ -154,12 +166,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         wardrobe.ccDiy?.SetActive(GlobalDefinition.DiyFunctionEnableState == 1);
         owner.ShowMoreGame();
         mDressUpBtnTipIndex = 0;
-        wardrobe.ccChallengeOK?.SetActive(false);
-        wardrobe.ccParticleMask?.SetActive(false);
-        wardrobe.ccControlPanel?.SetActive(true);
-        owner.ccHome?.SetActive(false);
-        owner.ccThemeFrame?.SetActive(false);
-        owner.ccSetting?.SetActive(true);
+        LeaveChallenge(wardrobe, owner);
         if (Character is { } character)
             wardrobe.SetSelectd(character.dressUpTemplateMap);
     }
@@ -220,6 +227,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     {
         if (!mScrollContainerMoveIn)
             OnClickArrow(true, true);
+        DressUpScrollViewMoveToRecommend(type);
     }
 
     private void OnDressUpClick(DressUpTemplate part, bool isSelected)
@@ -234,7 +242,7 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     // is offered once; the saved state keeps it from being offered again.
     private void OfferDiy()
     {
-        if (GlobalDefinition.DiyFunctionEnableState != 0 ||
+        if (mIsChallenge || GlobalDefinition.DiyFunctionEnableState != 0 ||
             GlobalDefinition.UnlockAdsCountForDiy <= GlobalDefinition.IntValue(GlobalDefinition.GetConstantValue("DiyFunctionUnlockAdsCount")) ||
             mDressUpContainer is not { } wardrobe)
             return;
@@ -288,24 +296,17 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     }
 
     // Hints stop while any screen opens and come back once the last loaded screen has hidden (it is still counted).
-    private void OnBeginShowUI(string name) => SetFunBtnTip(false);
+    // A challenge leaves them stopped: they resume when its duel screen, the last one, has hidden.
+    private void OnBeginShowUI(string name)
+    {
+        if (!mIsChallenge)
+            SetFunBtnTip(false);
+    }
 
     private void OnEndHideUI(string name)
     {
-        if (mScreens?.GetAllLoadedUIPanelList().Count == 1)
+        if (!mIsChallenge && mScreens?.GetAllLoadedUIPanelList().Count == 1)
             SetFunBtnTip(true);
-    }
-
-    // The first tap of a new day moves the ladder up a level and unplaces the player, before the ladder opens.
-    private void OnClickPK()
-    {
-        if (Math.Max(0, GlobalDefinition.NextRankingTime - DateTimeManager.nowTime) == 0)
-        {
-            GlobalDefinition.PKLevel++;
-            GlobalDefinition.RankingNumber = 0;
-        }
-
-        FeatureScreens.Show("PKUIPanel");
     }
 
     private void OnGetRemoteParamsCompleted() => mDressUpContainer?.ccDiy?.SetActive(GlobalDefinition.DiyFunctionEnableState == 1);
@@ -319,9 +320,17 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         GlobalDefinition.characterSkinColorIndex = index;
     }
 
+    // During a challenge the outfit goes back to the challenge's start, otherwise to the default outfit.
     private void OnClickRevert()
     {
-        Character?.ClearDressUp(true);
+        if (Character is { } character)
+        {
+            if (mIsChallenge)
+                WearChallengeStart(character);
+            else
+                character.ClearDressUp(true);
+        }
+
         mDressUpContainer?.ClearSelectd();
     }
 
@@ -332,7 +341,11 @@ public sealed class DressUpState : SceneEntryState<GameScene>
     }
 
     // No photo: the feed opens without starting a post.
-    private void OnClickTwitter() => FeatureScreens.Show("TwitterUIPanel", Character!, null!);
+    private void OnClickTwitter()
+    {
+        if (FeatureScreens.Show("TwitterUIPanel", Character!, null!) is IHideNotifier feed)
+            feed.onHide += () => OnClickArrow(true, true);
+    }
 
     private void OnClickFlowerChild()
     {
@@ -372,11 +385,16 @@ public sealed class DressUpState : SceneEntryState<GameScene>
         {
             if (Owner!.ccSetting_CustomButton is { } setting)
                 setting.onClick -= OnClickSetting;
+            if (Owner.ccHome_CustomButton is { } home)
+                home.onClick -= OnClickHome;
             if (Owner.ccFullscreenEvent_UGUIEvent is { } fullscreen)
                 fullscreen.onClick -= OnClickFullscreen;
         }
 
         SetFunBtnTip(false);
+        // A re-entry in place keeps the doll: it must not keep the challenge's outfit.
+        RestorePlayerOutfit();
+        mIsChallenge = false;
         mDressUpContainer?.GameObject.Destroy();
         mDressUpContainer = null;
         mSkinToggleList.Clear();

@@ -22,6 +22,9 @@ public partial class GameScene : SceneBase
     /// <summary>The hub's doll; null until the hub state's entry loads it.</summary>
     public CharacterUGUI? characterUGUI;
 
+    /// <summary>The player's own outfit while the doll wears a challenge's; a quit saves it in place of the doll's.</summary>
+    public JsonObject? playerOutfitAside;
+
     public override ePage page => ePage.GameScene;
 
     /// <summary>Makes the doll under "CharacterUIRoot" and dresses it from the outfit file (the default outfit without one).</summary>
@@ -83,10 +86,12 @@ public partial class GameScene : SceneBase
 
     public void OnPictureMoreGameClick() => GameApplication.Instance.CallAndroid(PictureMoreGameMethod);
 
-    /// <summary>Saves the outfit now: what a quit keeps.</summary>
+    /// <summary>Saves the player's outfit now: what a quit keeps.</summary>
     public void SaveOutfitForQuit()
     {
-        if (characterUGUI.IsAlive())
+        if (playerOutfitAside is { } aside)
+            GameUtils.SaveJson(aside, GameUtils.persistentDataPath + CharacterOutfitFile.Folder, CharacterOutfitFile.FileName);
+        else if (characterUGUI.IsAlive())
             SaveCharacter(characterUGUI!);
     }
 

@@ -20,9 +20,10 @@ internal sealed class StateStage : IDisposable
     public static readonly string FixtureFolder = Path.Combine(ContentFolders.RepositoryRoot, "tests", "Game.Tests", "Data", "Fixtures");
 
     /// <param name="appTag">The app tag the facade reports (saved where the desktop facade reads it); none by default.</param>
-    public StateStage(string? appTag = null)
+    /// <param name="shippedScreens">Leaves the fixture screens out, so the shipped missing-coins pop-up opens.</param>
+    public StateStage(string? appTag = null, bool shippedScreens = false)
     {
-        Screens = ScreenStage.WithGameContent(FixtureFolder);
+        Screens = shippedScreens ? ScreenStage.WithGameContent() : ScreenStage.WithGameContent(FixtureFolder);
         if (appTag is not null)
             Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
         GameApplication.StartupState = GameStateName.None;

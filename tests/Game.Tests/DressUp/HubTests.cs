@@ -5,14 +5,13 @@ using Game.DressUp;
 using Game.Framework;
 using Game.Tests.Data;
 using Archive = Game.Framework.Archive;
+using static Game.Tests.DressUp.HubStage;
 
 namespace Game.Tests.DressUp;
 
 [Collection(TablesCollection.Name)]
 public sealed class HubTests
 {
-    private const string DailyGift = "SigninPopupPanel";
-
     // Every object the hub reaches by name; they are searched anywhere below the root, so each must be unique.
     private static readonly string[] ContractNames =
     [
@@ -200,10 +199,9 @@ public sealed class HubTests
         for (var tap = 0; tap < 2; tap++)
         {
             s.Test.Pointer.Tap(pk);
-            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is not null, "the ladder");
-            Assert.Equal("PKUIPanel", ((FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!).Feature);
+            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(PKLadderStandInPanel.ScreenName) is not null, "the ladder");
             Assert.Equal((after, place), (GlobalDefinition.PKLevel, GlobalDefinition.RankingNumber));
-            Close(s, FeatureStandInPanel.ScreenName);
+            Close(s, PKLadderStandInPanel.ScreenName);
         }
     }
 
@@ -283,56 +281,5 @@ public sealed class HubTests
         Assert.NotSame(wardrobe, FindWardrobe(s));
         Assert.False(wardrobe.IsAlive());
         Assert.Equal(["SettingPopupPanel"], shown);
-    }
-
-    // A fresh game with its saved state read, as start-up reads it.
-    private static StateStage NewGame()
-    {
-        var s = new StateStage();
-        GlobalDefinition.Initialize();
-        return s;
-    }
-
-    // The hub of a fresh game, with what the callback saves before entry, and no screen open over it.
-    private static StateStage EnterHub(Action? saved = null)
-    {
-        var s = NewGame();
-        saved?.Invoke();
-        Enter(s);
-        s.Test.Step(90); // the wardrobe has slid in
-        if (UIPanelManager.Instance.GetLoadedUI(DailyGift) is not null)
-            Close(s, DailyGift);
-
-        return s;
-    }
-
-    private static void Close(StateStage s, string screen)
-    {
-        UIPanelManager.Instance.DestroyUI(screen);
-        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(screen) is null, screen + " gone");
-    }
-
-    private static void Enter(StateStage s)
-    {
-        GameMain.Instance.Translate(GameStateName.DressUp, false);
-        s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading() &&
-            s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI is not null, "the hub");
-    }
-
-    private static DressUpContainer FindWardrobe(StateStage s) => s.Host.FindObjectOfType<DressUpContainer>()!;
-
-    // A part of a kind the doll does not wear yet, free to put on.
-    private static DressUpTemplate FirstOtherPart(CharacterUGUI doll) =>
-        DressUpTemplate.Dic().Values.First(p => !doll.dressUpTemplateMap.ContainsKey(p.DressUpType.ToString()) && !p.IsDiy);
-
-    private static IEnumerable<GameObject> Descendants(GameObject root)
-    {
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i);
-            yield return child;
-            foreach (var below in Descendants(child))
-                yield return below;
-        }
     }
 }
