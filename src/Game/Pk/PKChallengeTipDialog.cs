@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Data;
+using Game.DressUp;
 using Game.Framework;
 
 namespace Game.Pk;
@@ -9,13 +10,13 @@ namespace Game.Pk;
 /// dressing mode. It closes after three seconds or on its close button, whichever comes first, and then calls
 /// <see cref="onHide"/> once.
 /// </summary>
-public sealed class PKChallengeTipDialog : UIPanel
+public sealed class PKChallengeTipDialog : UIPanel, IHideNotifier
 {
     public const string PanelName = "PKChallengeTipDialog";
     public const float AutoCloseSeconds = 3f;
     public const string OpenSoundKey = "2020";
 
-    public Action? onHide;
+    public event ED_Void? onHide;
 
     private Text? mTitleText;
     private Text? mContentText;

@@ -16,15 +16,15 @@ namespace Game.Pk;
 /// and winning outfit), then plays the show: three stages of points and bars, the sign on the winner's bar, the
 /// totals, the result animation and, on a win, the reward of the new place. <see cref="onHide"/> gets the result.
 /// </summary>
-public partial class PKChallengeUIPanel : UIPanel
+public partial class PKChallengeUIPanel : UIPanel, IPKDuelScreen
 {
     public const string PanelName = "PKChallengeUIPanel";
     public const string SignTemplatePath = "UI/Prefabs/ProgressBarSign";
     public const string SignTextName = "progressBarSignText";
     public const string EndEvent = "gt_end_challenge";
     public const string RewardReason = "pk_challenge";
-    public const string CoinPopup = "GetCoinTipContainer";
-    public const string PartPopup = "GetTipContainer";
+    public const string CoinPopup = nameof(GetCoinTipContainer);
+    public const string PartPopup = nameof(GetTipContainer);
     public const string UnlockEvent = "UnlockDressContainerItem";
     public const string PointState = "Point";
     public const string MoveState = "MoveMyCharacter";
@@ -38,7 +38,7 @@ public partial class PKChallengeUIPanel : UIPanel
     public const float LoserBoardY = 82f;
     public static readonly Vector3 SignPosition = new(-10f, 461f, 0f);
 
-    public Action<bool>? onHide;
+    public event Action<bool>? onHide;
 
     public List<DressUpTemplate> mMyDressUpTemplateList = [];
     public PKCharacterTemplate? mPKCharacterTemplate;
@@ -60,7 +60,6 @@ public partial class PKChallengeUIPanel : UIPanel
     // Only the first close request acts; the pending step timer and the tweens belong to this screen.
     private bool mIsClosing;
     private uint mTotalScoreTimer;
-    private readonly List<string> mOpenPopups = [];
 
     public override void PreShow(object[] args)
     {
@@ -243,14 +242,18 @@ public partial class PKChallengeUIPanel : UIPanel
             if (kind == PKRewardInfo.CoinKind)
             {
                 TokenBox.instance?.Show();
-                if (!OpenPopup(CoinPopup, coins, PKRewardInfo.CoinKind, RewardReason))
+                if (UIPanelManager.Instance.ShowUIPanel(CoinPopup, coins, PKRewardInfo.CoinKind, RewardReason) is GetCoinTipContainer coinPopup)
+                    coinPopup.onHide += OnClose;
+                else
                     PayCoins(coins);
                 continue;
             }
 
             if (LockedPart(value) is not { } part)
                 continue;
-            if (!OpenPopup(PartPopup, part, kind, RewardReason))
+            if (UIPanelManager.Instance.ShowUIPanel(PartPopup, part, kind, RewardReason) is GetTipContainer popup)
+                popup.onHide += OnClose;
+            else
                 PayPart(part);
             break;
         }
@@ -310,23 +313,6 @@ public partial class PKChallengeUIPanel : UIPanel
         return part.ItemTemplate is { } item && ItemManager.GetItemLockState(item) != ItemLockState.Normal ? part : null;
     }
 
-    // Opens a reward pop-up whose close closes the duel; false when it could not open.
-    private bool OpenPopup(string name, params object[] args)
-    {
-        if (UIPanelManager.Instance.ShowUIPanel(name, args) is null)
-            return false;
-        if (mOpenPopups.Count == 0)
-            UIPanelManager.Instance.onEndHideUI += OnPopupHidden;
-        mOpenPopups.Add(name);
-        return true;
-    }
-
-    private void OnPopupHidden(string name)
-    {
-        if (mOpenPopups.Remove(name))
-            OnClose();
-    }
-
     private void StopShow()
     {
         Timer.Instance.Del(mTotalScoreTimer);
@@ -337,9 +323,6 @@ public partial class PKChallengeUIPanel : UIPanel
             tweens.Kill(mine);
         if (ccOtherProgressBar_ProgressBar is { } theirs)
             tweens.Kill(theirs);
-        if (mOpenPopups.Count > 0)
-            UIPanelManager.Instance.onEndHideUI -= OnPopupHidden;
-        mOpenPopups.Clear();
     }
 
     private void FadeTotals(float alpha)

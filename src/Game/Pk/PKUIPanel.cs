@@ -13,7 +13,7 @@ namespace Game.Pk;
 /// better rank, and the paid challenge of the rank above the player. Opened by name with no arguments; it reports
 /// only through <see cref="onHide"/> (challenged, level, rank to challenge) and writes no saved state itself.
 /// </summary>
-public partial class PKUIPanel : UIPanel
+public partial class PKUIPanel : UIPanel, IPKLadderScreen
 {
     public const string PanelName = "PKUIPanel";
     public const int RankCount = 10;
@@ -24,7 +24,7 @@ public partial class PKUIPanel : UIPanel
     public const string MissingCoinsDialog = "NotEnoughTipDialog";
     public const string CoinGiftIcon = "icon_money";
 
-    public Action<bool, PKLevelTemplate?, int>? onHide;
+    public event ED_PKLadderHide? onHide;
 
     public PKLevelTemplate? mPKLevelTemplate;
     public int myRankingNumber;
