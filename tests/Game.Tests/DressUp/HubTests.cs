@@ -199,9 +199,9 @@ public sealed class HubTests
         for (var tap = 0; tap < 2; tap++)
         {
             s.Test.Pointer.Tap(pk);
-            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Pk.PKUIPanel.PanelName) is not null, "the ladder");
+            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Pk.PKUIPanel.PanelName) is not null, "the ladder");
             Assert.Equal((after, place), (GlobalDefinition.PKLevel, GlobalDefinition.RankingNumber));
-            Close(s, Pk.PKUIPanel.PanelName);
+            Close(s, Game.Pk.PKUIPanel.PanelName);
         }
     }
 
