@@ -198,4 +198,25 @@ public sealed class PKUIPanelTests
         Assert.Equal("", s.Rows(ladder)[3].theme);
         Assert.Single(s.State.Test.Warnings.Skip(warnings), w => w.Message.Contains(PKCharacterFile.FileName, StringComparison.Ordinal) && w.Message.Contains("hub", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void After_a_win_the_players_row_shows_the_duels_theme_and_wears_the_winning_outfit()
+    {
+        using var s = new PkStage();
+        var mine = PkStage.Parts("Bg:1 Hair:2 Wing:1");
+        GlobalDefinition.RankingNumber = 5;
+        s.OpenDuel(mine, rank: 4);
+        Assert.Equal(4, GlobalDefinition.RankingNumber);
+        s.State.Manager.DestroyUI(PKChallengeUIPanel.PanelName);
+        s.State.Test.Step();
+
+        var ladder = s.OpenLadder();
+
+        var row = s.Rows(ladder)[3];
+        Assert.Equal((GlobalDefinition.GetText("@3011"), GlobalDefinition.GetText(PkStage.ThemeKey)), (row.characterName, row.theme));
+        Assert.Equal(3, ladder.mLastPKScrollItem!.rankingNumber);
+        s.Tap(OrbUtils.FindObjectByNameInAllChildren(row.GameObject, "Icon")!);
+        Assert.Equal(mine.Skip(1).Select(p => p.key), ladder.ccCharacterUGUI_CharacterUGUI!.dressUpTemplateMap.Values.Select(p => p.key));
+        Assert.Equal(GlobalDefinition.GetText("@3033", 4), ladder.ccMyRankingNumText_Text!.Value);
+    }
 }
