@@ -2,6 +2,7 @@
 player's own), the selection glow, the three medals, the crown, the head icons of the player and of the ten
 rivals, the coin and gift icons, the duel's bar track and fills, the winner's sign, the score boards and the
 win and lose banners. Run: python3 tools/pk_art.py"""
+import math
 import os
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "content", "UI", "Game")
@@ -161,6 +162,17 @@ def vs():
     write("pk_vs", 120, 120, body, gradient("g", "#FFE9A0", "#FF9C3C"))
 
 
+def rosette():
+    # The new place after a win: a ribbon rosette whose middle takes the number.
+    petals = "".join(f'<circle cx="{60 + 40 * math.cos(a * 0.5236):.1f}" cy="{54 + 40 * math.sin(a * 0.5236):.1f}" r="16" '
+                     f'fill="{PINK}" stroke="{INK}" stroke-width="3"/>' for a in range(12))
+    body = (f'<path d="M36 80 L22 138 L42 128 L52 146 L60 92 Z" fill="{ROSE}" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
+            f'<path d="M84 80 L98 138 L78 128 L68 146 L60 92 Z" fill="{ROSE}" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
+            f'{petals}<circle cx="60" cy="54" r="36" fill="url(#g)" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M36 40 Q44 26 58 24" fill="none" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="5" stroke-linecap="round"/>')
+    write("pk_rosette", 120, 150, body, gradient("g", "#FFE9A0", GOLD))
+
+
 def selected():
     write("frame_ranking_selected", 160, 126, f'<rect x="4" y="4" width="152" height="112" rx="30" fill="none" stroke="{ROSE}" stroke-width="7"/>'
           '<rect x="4" y="4" width="152" height="112" rx="30" fill="none" stroke="#FFFFFF" stroke-width="2" stroke-opacity="0.9"/>')
@@ -187,6 +199,7 @@ def main():
     boards()
     banners()
     vs()
+    rosette()
 
 
 if __name__ == "__main__":
