@@ -219,4 +219,20 @@ public sealed class PKUIPanelTests
         Assert.Equal(mine.Skip(1).Select(p => p.key), ladder.ccCharacterUGUI_CharacterUGUI!.dressUpTemplateMap.Values.Select(p => p.key));
         Assert.Equal(GlobalDefinition.GetText("@3033", 4), ladder.ccMyRankingNumText_Text!.Value);
     }
+
+    [Fact]
+    public void Selecting_another_row_leaves_nothing_of_the_last_outfit_not_even_its_background()
+    {
+        using var s = new PkStage();
+        s.Rival(10).ShowDressUpList = [DressUpTemplate.Tem("bg_3"), DressUpTemplate.Tem("hair_1")];
+        s.Rival(5).ShowDressUpList = [DressUpTemplate.Tem("hair_2")];
+        var ladder = s.OpenLadder();
+        var doll = ladder.ccCharacterUGUI_CharacterUGUI!;
+        Assert.True(doll.mBgFrontImage!.Enabled);
+
+        s.Tap(OrbUtils.FindObjectByNameInAllChildren(s.Rows(ladder)[4].GameObject, "Icon")!);
+
+        Assert.Equal(["hair_2"], doll.dressUpTemplateMap.Values.Select(p => p.key));
+        Assert.Equal((false, false), (doll.mBgFrontImage.Enabled, doll.mBgBehindImage!.Enabled));
+    }
 }
