@@ -6,8 +6,8 @@ using Game.Framework;
 namespace Game.DressUp;
 
 /// <summary>
-/// The shared face of the stand-in screens: the feature's title (from the string table) and its button's picture
-/// on the panel, and the close button.
+/// The face of the stand-in screen: the feature's title (from the string table) and its button's picture on the
+/// panel, and the close button.
 /// </summary>
 public static class StandInFrame
 {
@@ -16,11 +16,8 @@ public static class StandInFrame
     {
         ["TwitterUIPanel"] = ("@3201", "btn_feed"),
         ["FlowerFairyUIPanel"] = ("@3202", "btn_fairy"),
-        ["PKUIPanel"] = ("@3203", "btn_pk"),
         ["PuzzleUIPanel"] = ("@3204", "btn_puzzle"),
         ["BabyBirthUIPanel"] = ("@3205", "btn_baby"),
-        ["PKChallengeUIPanel"] = ("@3206", "btn_challenge"),
-        ["PKChallengeTipDialog"] = ("@3037", "btn_pk"),
     };
 
     /// <summary>Shows the feature's title and picture (an unknown feature shows its own name) and makes Close run <paramref name="onClose"/>.</summary>
