@@ -189,7 +189,6 @@ def main():
     medal(2, "#F7F5FB", "#C9C2D6", SKY)
     medal(3, "#FFD9B8", "#E59A62", MINT)
     crown()
-    head("head_icon_me", "#8A5A44", "#6B4033", "long", PINK, "#FFD3E6")
     for i, (light, deep, style, accent) in enumerate(HEADS):
         head(f"head_icon_pk_{i}", light, deep, style, accent, ["#E9F6FF", "#FFF6EC", "#F1EBFF", "#E8FBF4", "#FFF8DA"][i % 5])
     coins()

@@ -196,6 +196,13 @@ public sealed class Camera : Behaviour
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
 
+    /// <summary>
+    /// Whether a render of this camera also draws the screen-space overlay canvases after its own picture, in the
+    /// window's pixels, as the window shows them. For a camera that photographs the screen's UI into a target of
+    /// the window's size; an enabled camera drawing to the window would draw the overlay twice.
+    /// </summary>
+    public bool DrawsOverlayCanvases { get; set; }
+
     /// <summary>Draws what this camera sees into its target once, now; the active render target is kept.</summary>
     public void Render() => Host.Graphics.RenderCamera(this);
 

@@ -95,6 +95,8 @@ public sealed partial class GraphicsSystem
                 ClearViewport(camera);
             DrawMeshes(camera);
             DrawPass(camera);
+            if (camera.DrawsOverlayCanvases)
+                DrawPass(null);
         }
         finally
         {

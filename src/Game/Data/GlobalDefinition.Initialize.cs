@@ -29,6 +29,7 @@ public static partial class GlobalDefinition
         dressUpScrollViewTemplateList = DressUpScrollViewTemplate.Lis();
         postTemplateList = PostTemplate.Lis();
         flowerFairyTemplateList = FlowerFairyTemplate.Lis();
+        headIconList = [.. GetConstantValue("HeadIconSet").Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
         for (var i = 0; i < skinChangeHSVArray.Length; i++)
             skinChangeHSVArray[i] = new Vector4(Vector3Value(GetConstantValue("SkinChangeHSV_" + i.ToString(CultureInfo.InvariantCulture))), 0f);

@@ -17,6 +17,9 @@ public static partial class GlobalDefinition
 
     public static List<FlowerFairyTemplate> flowerFairyTemplateList = [];
 
+    /// <summary>The feed reviewers' head-icon sprite names (game atlas), from the constant "HeadIconSet".</summary>
+    public static List<string> headIconList = [];
+
     /// <summary>Skin colour shifts (hue, saturation, value, 0), one per skin colour index.</summary>
     public static Vector4[] skinChangeHSVArray = new Vector4[3];
 
@@ -58,6 +61,7 @@ public static partial class GlobalDefinition
         dressUpScrollViewTemplateList = [];
         postTemplateList = [];
         flowerFairyTemplateList = [];
+        headIconList = [];
         skinChangeHSVArray = new Vector4[3];
         dancingCharacter3DTemplate = null;
         (dancePattern, dancingType, dancingScene) = ("", "", "");

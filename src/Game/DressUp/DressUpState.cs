@@ -14,6 +14,11 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
 {
     public const string BackgroundMusicKey = "1001";
     public const string SkinSoundKey = "2001";
+    public const string UnlockEvent = "UnlockDressContainerItem";
+
+    /// <summary>The tab strip's sweep in from its right end on entry: delay and duration, seconds.</summary>
+    public const float TabSweepDelaySeconds = 0.3f;
+    public const float TabSweepSeconds = 0.4f;
     public const float StartDelaySeconds = 0.3f;
 
     public const string GuideEffectPath = "Effect/guide";
@@ -94,6 +99,7 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
         mScreens = UIPanelManager.Instance;
         mScreens.onBeginShowUI += OnBeginShowUI;
         mScreens.onEndHideUI += OnEndHideUI;
+        EventManager.Instance.AddEvent(UnlockEvent, RefreshDressUpData);
         GameApplication.Instance.onGetRemoteParamsCompleted += OnGetRemoteParamsCompleted;
         OnGetRemoteParamsCompleted();
     }
@@ -112,6 +118,7 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
         Wire(wardrobe.ccBabyBirth_CustomButton, OnClickBabyBirth);
         Wire(wardrobe.ccRevert_CustomButton, OnClickRevert);
         Wire(wardrobe.ccChallengeOK_CustomButton, OnClickChallengeOK);
+        Wire(wardrobe.ccTakePhoto_CustomButton, OnClickTakePhoto);
         if (wardrobe.ccArrow_CustomButton is { } arrow)
             arrow.onClick = () => OnClickArrow(false, false);
     }
@@ -171,19 +178,38 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
             wardrobe.SetSelectd(character.dressUpTemplateMap);
     }
 
-    /// <summary>0.3 s after entry: the wardrobe slides in and the daily gift opens by itself once a run while it is due.</summary>
+    /// <summary>
+    /// 0.3 s after entry: the wardrobe slides in with its tabs sweeping in from the right, the daily gift opens by
+    /// itself once a run while it is due, and a garment just finished in the DIY workshop is put on.
+    /// </summary>
     public void OnStartDressUp()
     {
         mStartTimerId = 0;
         OnClickArrow(true, true);
+        if (mDressUpContainer?.ccTypeScrollRect_ScrollRect is { } tabs)
+            ScrollViewHelper.ScrollRectMove(tabs, System.Numerics.Vector2.UnitX, System.Numerics.Vector2.Zero, TabSweepSeconds, TabSweepDelaySeconds);
         if (GlobalDefinition.signinTimes < GlobalDefinition.signinTemplateList.Count && GlobalDefinition.canSignin && !GlobalDefinition.isHaveShow)
         {
             GlobalDefinition.isHaveShow = true;
             FeatureScreens.Show("SigninPopupPanel");
         }
 
+        if (GlobalDefinition.needWearDiyTemplate?.DressUpTemplate is { } garment && Character is { } wearer)
+        {
+            wearer.PutOn(garment.DressUpType.ToString(), garment, true);
+            SampleSound2D.PlayEffect(CharacterUGUI.WearSoundKey);
+        }
+
+        GlobalDefinition.needWearDiyTemplate = null;
         if (Character is { } character)
             mDressUpContainer?.SetSelectd(character.dressUpTemplateMap);
+    }
+
+    // A reward screen granted a part: its cell drops its lock badge.
+    private void RefreshDressUpData(object[]? args)
+    {
+        if (args is [DressUpTemplate part, ..])
+            mDressUpContainer?.RefreshDressUpData(part);
     }
 
     /// <summary>Slides the wardrobe and the doll; without <paramref name="isForce"/> it toggles. The free area takes no taps while they move.</summary>
@@ -378,6 +404,8 @@ public sealed partial class DressUpState : SceneEntryState<GameScene>
         }
 
         GlobalDefinition.LoadingSceneName = "LoadingSceneUI";
+        EventManager.Instance.RemoveEvent(UnlockEvent, RefreshDressUpData);
+        CancelPhoto();
         Timer.Instance.Del(mStartTimerId);
         Timer.Instance.Del(mDiyOfferTimerId);
         (mStartTimerId, mDiyOfferTimerId) = (0, 0);

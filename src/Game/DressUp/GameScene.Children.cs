@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Graphics;
 using Engine.UI;
 using Game.Framework;
 
@@ -63,6 +64,7 @@ public partial class GameScene
     private RectTransform? mSnapshoot_RectTransform;
     private GameObject? mUI_CanvasCamera;
     private Transform? mUI_CanvasCameraTransform;
+    private Camera? mUI_CanvasCamera_Camera;
 
     public GameObject? ccUI_Root => OrbUtils.CachedChild(ref mUI_Root, GameObject, "UI_Root");
 
@@ -173,4 +175,6 @@ public partial class GameScene
     public GameObject? ccUI_CanvasCamera => OrbUtils.CachedChild(ref mUI_CanvasCamera, GameObject, "UI_CanvasCamera");
 
     public Transform? ccUI_CanvasCameraTransform => OrbUtils.CachedTransform(ref mUI_CanvasCameraTransform, ccUI_CanvasCamera);
+
+    public Camera? ccUI_CanvasCamera_Camera => OrbUtils.CachedComponent(ref mUI_CanvasCamera_Camera, ccUI_CanvasCamera);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Platform;
+using Engine.UI;
 using TestSupport;
 
 namespace Engine.Tests.Graphics;
@@ -42,6 +43,35 @@ public class RenderTargetTests
         Assert.Same(temporary, graphics.GetTemporary(16, 16));
         Assert.Equal(1, graphics.TemporaryCount);
         Assert.Throws<InvalidOperationException>(() => graphics.ReleaseTemporary(outer));
+    }
+
+    // A red square in the overlay's lower-left quarter; the camera alone draws none of it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_that_draws_the_overlay_photographs_the_overlay_canvases_as_the_window_shows_them(bool drawsOverlay)
+    {
+        using var ui = UiStage.OnEngine(64, 64, rasterize: true);
+        var graphics = ui.Host.Graphics;
+        var unitsPerPixel = 1f / ui.Canvas.ScaleFactor;
+        ui.Image("Square", new Vector2(32f, 32f) * unitsPerPixel, position: new Vector2(-16f, -16f) * unitsPerPixel, color: Red);
+        ui.Test.Step();
+        var camera = new GameObject(ui.Host, "Camera").AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.DrawsOverlayCanvases = drawsOverlay;
+
+        var target = graphics.GetTemporary(64, 64);
+        camera.TargetTexture = target;
+        camera.Render();
+        graphics.ActiveTarget = target;
+        var inside = new Texture(1, 1);
+        var outside = new Texture(1, 1);
+        graphics.ReadPixels(new PixelRect(8, 8, 1, 1), inside);
+        graphics.ReadPixels(new PixelRect(48, 48, 1, 1), outside);
+        graphics.ActiveTarget = null;
+
+        Assert.Equal(drawsOverlay ? Red.ToColor32() : default, inside.Pixels.GetPixel(0, 0));
+        Assert.Equal(default, outside.Pixels.GetPixel(0, 0));
     }
 
     [Fact]

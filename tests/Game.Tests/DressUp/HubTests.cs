@@ -103,10 +103,7 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Twitter", "TwitterUIPanel", "Photo Feed")]
-    [InlineData("Puzzle", "PuzzleUIPanel", "Puzzle")]
     [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    [InlineData("BabyBirth", "BabyBirthUIPanel", "Babies")]
     public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
     {
         using var s = EnterHub();
@@ -121,6 +118,20 @@ public sealed class HubTests
         s.Test.Step(60); // the pop-in has ended
         s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+    }
+
+    [Fact]
+    public void The_nursery_button_opens_the_nursery_with_the_hub_characters_worn_parts()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+
+        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == "BabyBirth"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName) is { } p && p.IsShow(), "the nursery");
+
+        var nursery = (Game.Babies.BabyBirthUIPanel)UIPanelManager.Instance.GetLoadedUI(Game.Babies.BabyBirthUIPanel.PanelName)!;
+        Assert.Same(s.Host.Find("GameScene")!.GetComponent<GameScene>()!.characterUGUI!.dressUpTemplateMap, nursery.mMyDressUpTemplateMap);
+        Assert.Null(UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName));
     }
 
     [Fact]
@@ -252,7 +263,7 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("PuzzleUIPanel");
+        FeatureScreens.Show("BabyBirthUIPanel");
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
@@ -281,5 +292,55 @@ public sealed class HubTests
         Assert.NotSame(wardrobe, FindWardrobe(s));
         Assert.False(wardrobe.IsAlive());
         Assert.Equal(["SettingPopupPanel"], shown);
+    }
+
+    [Fact]
+    public void A_garment_just_made_in_the_workshop_is_worn_when_the_hub_opens_and_the_tabs_sweep_in_from_the_right()
+    {
+        using var s = NewGame();
+        var garment = DiyTemplate.Lis()[0];
+        GlobalDefinition.needWearDiyTemplate = garment;
+        Enter(s);
+        var tabs = FindWardrobe(s).ccTypeScrollRect_ScrollRect!;
+        Assert.DoesNotContain(CharacterUGUI.WearSoundKey, s.Sounds);
+
+        s.Test.Step(24); // past 0.3 s
+        Assert.Equal(1f, tabs.NormalizedPosition.X, 2);
+        Assert.Equal(garment.DressUpTemplate, Hub(s).characterUGUI!.dressUpTemplateMap[garment.DressUpTemplate!.DressUpType.ToString()]);
+        Assert.Contains(CharacterUGUI.WearSoundKey, s.Sounds);
+        Assert.Null(GlobalDefinition.needWearDiyTemplate);
+        s.Test.Step(48); // past 1.0 s
+        Assert.Equal(0f, tabs.NormalizedPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_part_granted_by_a_reward_screen_loses_its_lock_in_the_wardrobe_at_once()
+    {
+        using var s = EnterHub();
+        var cell = FindWardrobe(s).mDressUpScrollViewMap.Values.SelectMany(l => l.GetScrollItems()).OfType<DressUpScrollItem>()
+            .First(c => c.GetState() == DressUpScrollItemState.Coin);
+
+        ItemManager.Unlock(cell.Part!.ItemTemplate!.key);
+        EventManager.Instance.OnEvent(DressUpState.UnlockEvent, [cell.Part, "GetTipContainer"]);
+
+        Assert.Equal(DressUpScrollItemState.Normal, cell.GetState());
+    }
+
+    [Fact]
+    public void The_wardrobe_slides_back_in_when_the_feed_closes()
+    {
+        using var s = EnterHub();
+        var wardrobe = FindWardrobe(s);
+        s.Test.Pointer.Tap(wardrobe.ccArrow!);
+        s.Test.Step(30);
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+
+        s.Test.Pointer.Tap(Named(wardrobe.GameObject, "Twitter"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Social.TwitterUIPanel.PanelName) is { } p && p.Phase == UIPanelPhase.Shown, "the feed");
+        Assert.Equal(DressUpContainer.ClosedY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
+        Close(s, Game.Social.TwitterUIPanel.PanelName);
+        s.Test.Step(30);
+
+        Assert.Equal(DressUpContainer.OpenY, ((Engine.UI.RectTransform)wardrobe.Transform).AnchoredPosition.Y, 0);
     }
 }

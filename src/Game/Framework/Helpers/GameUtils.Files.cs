@@ -40,7 +40,9 @@ public static partial class GameUtils
     private static DataFolder FolderMade(string path)
     {
         var files = GameRuntime.Host.Files;
-        files.CreateFolder(InData(path));
+        // The data folder itself is there already and is no folder inside itself.
+        if (Path.GetRelativePath(persistentDataPath, Path.GetFullPath(path)) != ".")
+            files.CreateFolder(InData(path));
         return files;
     }
 
