@@ -1,5 +1,5 @@
 """Draws the PK ladder's and duel's art into content/UI/Game: the row frames (plain, gold, silver, bronze and the
-player's own), the selection glow, the three medals, the crown, the head icons of the player and of the ten
+player's own), the selection glow, the three medals, the crown, the head icons of the ten
 rivals, the coin and gift icons, the duel's bar track and fills, the winner's sign, the score boards and the
 win and lose banners. Run: python3 tools/pk_art.py"""
 import math

@@ -62,9 +62,9 @@ public sealed partial class DressUpState
     // The ladder closed: only a paid challenge starts the dressing room; the player's outfit goes to disk first.
     private void OnLadderHide(bool isChallenge, PKLevelTemplate? level, int challengeRank)
     {
-        mIsChallenge = isChallenge;
         if (!isChallenge || Character is not { } character || Owner is not { } owner)
             return;
+        mIsChallenge = true;
         mPKLevelTemplate = level;
         mChallengeRankingNumber = challengeRank;
         mNormalCharacterJsonData = owner.SaveCharacter(character);

@@ -1,12 +1,10 @@
-using Engine.Graphics;
-using Engine.UI;
 using Game.Framework;
 
 namespace Game.DressUp;
 
 /// <summary>
-/// Opened in place of a feature screen that has no template yet: shows that feature's title and button picture
-/// (or, for the feed, the photo it was given) and closes, raising <see cref="onHide"/> once hidden. Reads [screen name, the screen's own arguments...].
+/// Opened in place of a feature screen that has no template yet: shows that screen's name
+/// and closes, raising <see cref="onHide"/> once hidden. Reads [screen name, the screen's own arguments...].
 /// </summary>
 public sealed class FeatureStandInPanel : UIPanel, IHideNotifier
 {
@@ -25,12 +23,6 @@ public sealed class FeatureStandInPanel : UIPanel, IHideNotifier
         Feature = args.Length > 0 ? args[0] as string ?? "" : "";
         FeatureArgs = args.Length > 1 ? args[1..] : [];
         StandInFrame.Fill(GameObject, Feature, () => UIPanelManager.Instance.HideUIPanel(this, true));
-        // The feed given a photo shows it in place of the feature's picture.
-        var photo = Array.Find(FeatureArgs, a => a is Texture) as Texture;
-        StandInFrame.Child<Image>(GameObject, "Picture")!.GameObject.SetActive(photo is null);
-        var shown = StandInFrame.Child<RawImage>(GameObject, "Photo")!;
-        shown.GameObject.SetActive(photo is not null);
-        shown.Texture = photo;
     }
 
     public override void OnHide() => onHide?.Invoke();

@@ -102,22 +102,24 @@ public sealed class HubTests
         Assert.False(File.Exists(CharacterOutfitFile.FullPath));
     }
 
-    [Theory]
-    [InlineData("FlowerChild", "FlowerFairyUIPanel", "Flower Fairies")]
-    public void A_feature_without_its_screen_opens_a_stand_in_with_its_title_that_closes(string button, string screen, string title)
+    // Every screen of the hub ships its own template; a name without one still opens the stand-in, which names it.
+    [Fact]
+    public void A_screen_without_its_template_opens_a_stand_in_with_its_name_that_closes()
     {
         using var s = EnterHub();
-        var wardrobe = FindWardrobe(s);
+        var raised = 0;
 
-        s.Test.Pointer.Tap(Descendants(wardrobe.GameObject).First(o => o.Name == button));
-        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } p && p.IsShow(), "the stand-in");
+        var panel = Assert.IsType<FeatureStandInPanel>(FeatureScreens.Show("UnbuiltUIPanel", "@3037", 2));
+        panel.onHide += () => raised++;
+        s.Test.StepUntil(() => panel.IsShow(), "the stand-in");
 
-        var panel = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
-        Assert.Equal(screen, panel.Feature);
-        Assert.Equal(title, Descendants(panel.GameObject).First(o => o.Name == "Title").GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("UnbuiltUIPanel", panel.Feature);
+        Assert.Equal(["@3037", 2], panel.FeatureArgs);
+        Assert.Equal("UnbuiltUIPanel", Descendants(panel.GameObject).First(o => o.Name == "Title").GetComponent<Engine.UI.Text>()!.Value);
         s.Test.Step(60); // the pop-in has ended
         s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
         s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+        Assert.Equal(1, raised);
     }
 
     [Fact]
@@ -263,13 +265,13 @@ public sealed class HubTests
         }
 
         Assert.Equal(["Dance", "PK", "TurnTable", "Signin", "Dance"], seen);
-        FeatureScreens.Show("BabyBirthUIPanel");
+        FeatureScreens.Show("ConfirmTipDialog", "@3057", "@4030", 2);
         s.Test.Step();
         Assert.Equal("", Hinted());
         s.Test.Step(10 * 60);
         Assert.Equal("", Hinted());
 
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, "ConfirmTipDialog");
         s.Test.StepUntil(() => Hinted() != "", "the hints again", maxFrames: 9 * 60);
         Assert.Equal("PK", Hinted());
     }

@@ -180,6 +180,7 @@ public sealed class PKChallengeUIPanelTests
     [InlineData("", "")]
     [InlineData("icon_gift:40", "GetCoinTipContainer")]
     [InlineData("icon_hat_2:owned", "")]
+    [InlineData("icon_hat_2:no_such_part;icon_gift:40", "GetCoinTipContainer")]
     [InlineData("icon_gift:40;icon_hat_2:owned;icon_hat_2:locked;icon_hat_2:locked2", "GetCoinTipContainer,GetTipContainer")]
     public void The_end_of_a_won_show_opens_a_pop_up_for_the_coins_and_the_first_part_still_locked(string cell, string popups)
     {
