@@ -5,6 +5,7 @@ using Engine.Routines;
 using Game;
 using Game.Data;
 using Game.DressUp;
+using Game.Fairies;
 using Game.Framework;
 using Game.Pk;
 using Game.Rewards;
@@ -70,6 +71,12 @@ internal sealed class ScreenPreview : Behaviour
         button.onClick!();
     }
 
+    private static IEnumerator FlipOnceTheBookIsReady(FlowerFairyUIPanel garden)
+    {
+        yield return new WaitUntil(() => garden.mBookContainer is { mBook.interactable: true });
+        garden.mBookContainer!.nextBtn!.onClick!();
+    }
+
     private void Show(string screen)
     {
         var manager = UIPanelManager.Instance;
@@ -113,6 +120,15 @@ internal sealed class ScreenPreview : Behaviour
                 var calendar = (SigninPopupPanel)manager.ShowUIPanel("SigninPopupPanel")!;
                 if (then is ["claim"])
                     StartRoutine(PressOnceShown(calendar, calendar.ccget_CustomButton!));
+                break;
+            // The garden as the hub's button opens it; "book" then opens the fairy book and "flip" turns its first paper
+            // once the book takes input.
+            case ["FlowerFairyUIPanel", .. var then]:
+                var garden = (FlowerFairyUIPanel)manager.ShowUIPanel(FlowerFairyUIPanel.PanelName, "ButtonClick")!;
+                if (then is ["book", ..])
+                    StartRoutine(PressOnceShown(garden, garden.ccBook_CustomButton!));
+                if (then is ["book", "flip"])
+                    StartRoutine(FlipOnceTheBookIsReady(garden));
                 break;
             case ["CharacterUGUI", ..] parts:
                 DollPreview.Show(GameRuntime.Host.FindObjectOfType<GameScene>()!, parts.Length > 1 && int.TryParse(parts[1], out var skin) ? skin : -1, parts.Length > 2 ? parts[2] : "");

@@ -35,4 +35,22 @@ public static class Screenshots
 
         return false;
     }
+
+    /// <summary>The share of the region's pixels whose colour moved by more than 40 levels on some channel from one picture to the other.</summary>
+    public static double ShareDiffering(PixelImage a, PixelImage b, (float X0, float Y0, float X1, float Y1) region)
+    {
+        int differing = 0, all = 0;
+        for (var y = (int)(region.Y0 * a.Height); y < (int)(region.Y1 * a.Height); y++)
+        {
+            for (var x = (int)(region.X0 * a.Width); x < (int)(region.X1 * a.Width); x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                all++;
+                if (Math.Abs(p.R - q.R) > 40 || Math.Abs(p.G - q.G) > 40 || Math.Abs(p.B - q.B) > 40)
+                    differing++;
+            }
+        }
+
+        return differing / (double)all;
+    }
 }

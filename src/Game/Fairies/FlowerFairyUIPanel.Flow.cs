@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Data;
+using Game.DressUp;
 using Game.Framework;
 using Game.Shell;
 
@@ -203,19 +204,14 @@ public partial class FlowerFairyUIPanel
         mPendingWakeGift = null;
         var sprites = fairy.flowerFairyTemplate.PropSprites.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var manager = UIPanelManager.Instance;
-        if (gift is not null && manager.ShowUIPanel(GiftPanelName, gift, sprites.Length > 0 ? sprites[0] : "", WakeGiftReason) is { } popup)
+        if (gift is not null && manager.ShowUIPanel(GiftPanelName, gift, sprites.Length > 0 ? sprites[0] : "", WakeGiftReason) is GetTipContainer popup)
         {
             // The pop-up tracks the gift and tells the wardrobe itself; its closing hands the garden back.
-            void OnGiftHidden(string name)
+            popup.onHide += () =>
             {
-                if (name != GiftPanelName)
-                    return;
-                manager.onEndHideUI -= OnGiftHidden;
                 if (this.IsAlive())
                     OnWakeGiftClosed(fairy);
-            }
-
-            manager.onEndHideUI += OnGiftHidden;
+            };
             return;
         }
 

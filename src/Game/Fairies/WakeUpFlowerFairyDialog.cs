@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Graphics;
 using Game.Data;
@@ -87,26 +88,40 @@ public partial class WakeUpFlowerFairyDialog : UIPanel
         ccWakeUp!.SetActive(false);
     }
 
-    /// <summary>Shares a snapshot of the screen with the watermark in its bottom-right corner; the button and hint stay out of it.</summary>
+    /// <summary>
+    /// Shares a snapshot of the screen with the watermark in its bottom-right corner; the button and hint stay out of
+    /// it. With the scene's UI camera it renders that camera at once; a scene whose canvas draws without a camera (the
+    /// desktop's) is read back from the next frame, drawn without the two.
+    /// </summary>
     public void OnClickShare()
     {
         ccShare!.SetActive(false);
         ccClickEmptyTip!.SetActive(false);
-        try
+        var waterMark = Host.Resources.Load<Texture>(GlobalDefinition.GetText("@10000"));
+        if (Host.Find("UI_CanvasCamera")?.GetComponent<Camera>() is { } camera)
         {
-            var camera = Host.Find("UI_CanvasCamera")?.GetComponent<Camera>();
-            var waterMark = Host.Resources.Load<Texture>(GlobalDefinition.GetText("@10000"));
-            if (camera is null || waterMark is null)
-                return;
             var (w, h) = (camera.PixelWidth, camera.PixelHeight);
-            var photo = CameraHelper.Snapshoot(camera, w, h, waterMark, new RectF(w - waterMark.Width, h - waterMark.Height, waterMark.Width, waterMark.Height), false);
-            GameApplication.Instance.Share("", photo);
+            Share(waterMark is null ? CameraHelper.Snapshoot(camera, w, h, false) : CameraHelper.Snapshoot(camera, w, h, waterMark, Corner(w, h, waterMark), false));
+            return;
         }
-        finally
-        {
-            ccShare.SetActive(true);
-            ccClickEmptyTip.SetActive(true);
-        }
+
+        StartRoutine(ShareTheNextFrame(waterMark));
+    }
+
+    private IEnumerator ShareTheNextFrame(Texture? waterMark)
+    {
+        yield return null;
+        var screen = new Texture(Host.Backend.Renderer.CaptureScreen());
+        Share(waterMark is null ? screen : CameraHelper.AddWaterMark(screen, waterMark, Corner(screen.Width, screen.Height, waterMark)));
+    }
+
+    private static RectF Corner(int w, int h, Texture waterMark) => new(w - waterMark.Width, h - waterMark.Height, waterMark.Width, waterMark.Height);
+
+    private void Share(Texture photo)
+    {
+        GameApplication.Instance.Share("", photo);
+        ccShare!.SetActive(true);
+        ccClickEmptyTip!.SetActive(true);
     }
 
     public void OnClickClose()

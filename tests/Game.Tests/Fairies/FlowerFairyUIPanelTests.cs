@@ -50,7 +50,7 @@ public sealed class FlowerFairyUIPanelTests
         Assert.Equal($"2 {constellation.key} false 0 {gift.key}", s.SavedFairies()[index]);
         Assert.False(ItemManager.IsLocked(gift.ItemTemplate!.key));
         Assert.True(s.RedTip);
-        s.Step(1.2f);
+        s.CloseWakeGift();
         var spot = s.Spot(index);
         Assert.True(GardenStage.Speaking(spot));
         Assert.Equal(GlobalDefinition.GetText("@9038"), GardenStage.Said(spot));
@@ -121,7 +121,7 @@ public sealed class FlowerFairyUIPanelTests
         Archive.SetInt(FlowerFairyUIPanel.RateFirstKey, rateFirstBefore);
         Archive.Save();
 
-        s.Step(1.2f);
+        s.CloseWakeGift();
 
         Assert.Equal((rateFirst, rateAll), s.State.Saved(store => (store.GetInt(FlowerFairyUIPanel.RateFirstKey), store.GetInt(FlowerFairyUIPanel.RateAllKey))));
     }

@@ -82,6 +82,14 @@ internal sealed class GardenStage : IDisposable
         return (T)State.Manager.GetLoadedUI(name)!;
     }
 
+    /// <summary>Waits for the wake gift's pop-up, a second after the wake, and taps it away.</summary>
+    public void CloseWakeGift()
+    {
+        var gift = Shown<Game.DressUp.GetTipContainer>(FlowerFairyUIPanel.GiftPanelName);
+        Tap(gift.ccGetTipContainer);
+        StepUntilHidden(gift);
+    }
+
     public void StepUntilHidden(UIPanel panel) => State.Test.StepUntil(() => !panel.IsAlive() || panel.Phase == UIPanelPhase.Hidden, panel.Name + " to hide");
 
     public void Tap(GameObject target) => State.Screens.Tap(target);

@@ -47,7 +47,7 @@ public sealed class RewardsWindowTests
 
         var rest = Show("TurnTableUIPanel", 150, "rewards-wheel-rest");
         var turning = Show("TurnTableUIPanel:spin", 140, "rewards-wheel-spinning");
-        Assert.True(ShareDiffering(rest, turning, Wheel) > 0.1, "the wheel has not turned");
+        Assert.True(Screenshots.ShareDiffering(rest, turning, Wheel) > 0.1, "the wheel has not turned");
 
         // Spin 10 is the bracelet's sure prize: the pop-up shows it on its white card.
         var won = Show("TurnTableUIPanel:spin:10", 700, "rewards-wheel-prize");
@@ -78,23 +78,5 @@ public sealed class RewardsWindowTests
         {
             Directory.Delete(dataFolder, recursive: true);
         }
-    }
-
-    // The share of the region's pixels whose colour moved by more than 40 levels on some channel.
-    private static double ShareDiffering(PixelImage a, PixelImage b, (float X0, float Y0, float X1, float Y1) region)
-    {
-        int differing = 0, all = 0;
-        for (var y = (int)(region.Y0 * a.Height); y < (int)(region.Y1 * a.Height); y++)
-        {
-            for (var x = (int)(region.X0 * a.Width); x < (int)(region.X1 * a.Width); x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                all++;
-                if (Math.Abs(p.R - q.R) > 40 || Math.Abs(p.G - q.G) > 40 || Math.Abs(p.B - q.B) > 40)
-                    differing++;
-            }
-        }
-
-        return differing / (double)all;
     }
 }

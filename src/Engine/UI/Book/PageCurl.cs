@@ -5,7 +5,8 @@ namespace Engine.UI.Book;
 
 /// <summary>
 /// The lifted part of a turning page, drawn as a grid of quads bent by <see cref="CurlGeometry"/>: the paper's
-/// sprite, shaded darker where it turns away from the light and on the back. Only the part right of the axis is
+/// sprite (the plain middle of a nine-sliced one), shaded a little darker where it turns away from the light and on
+/// the back. Only the part right of the axis is
 /// drawn; the flat part of the page is its own paper, clipped at the axis by the book. Columns are finer than
 /// rows, since the bend runs across the width.
 /// </summary>
@@ -59,7 +60,7 @@ public sealed class PageCurl : Graphic
         var width = rect.Width;
         if (width <= 0f || _axis >= width)
             return;
-        var uv = _sprite?.Uv ?? new RectF(0f, 0f, 1f, 1f);
+        var uv = InnerUv();
         var start = Math.Max(0f, _axis);
         var middle = rect.Height / 2f;
         for (var c = 0; c < Columns; c++)
@@ -75,11 +76,22 @@ public sealed class PageCurl : Graphic
         }
     }
 
+    // A nine-sliced paper's plain middle, so its rim is not stretched over the whole sheet.
+    private RectF InnerUv()
+    {
+        if (_sprite is null)
+            return new RectF(0f, 0f, 1f, 1f);
+        var uv = _sprite.Uv;
+        var border = _sprite.Border;
+        float w = _sprite.Texture.Width, h = _sprite.Texture.Height;
+        return new RectF(uv.X + border.X / w, uv.Y + border.Y / h, uv.Width - (border.X + border.Z) / w, uv.Height - (border.Y + border.W) / h);
+    }
+
     private UIVertex Vertex(RectF rect, RectF uv, float x, float y, float middle)
     {
         var (position, lift, back) = CurlGeometry.Curl(x, y, _axis, _radius, middle);
         // The sheet's slope faces away from the light as it turns; its back is a shade darker still.
-        var shade = 1f - 0.28f * Math.Clamp(lift / (2f * _radius), 0f, 1f) - (back ? 0.08f : 0f);
+        var shade = 1f - 0.16f * Math.Clamp(lift / (2f * _radius), 0f, 1f) - (back ? 0.05f : 0f);
         var tint = new Color(Color.R * shade, Color.G * shade, Color.B * shade, Color.A);
         var u = back ? uv.XMax - uv.Width * (x / rect.Width) : uv.X + uv.Width * (x / rect.Width);
         return new UIVertex(new Vector2(rect.X + position.X, rect.Y + position.Y), new Vector2(u, uv.Y + uv.Height * (y / rect.Height)), tint.ToColor32());
