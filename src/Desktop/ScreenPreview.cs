@@ -7,6 +7,7 @@ using Game.Data;
 using Game.DressUp;
 using Game.Fairies;
 using Game.Framework;
+using Game.Pk;
 using Game.Promotion;
 using Game.Rewards;
 using Game.Social;
@@ -206,6 +207,18 @@ internal sealed class ScreenPreview : Behaviour
                 break;
             case ["GetTipContainer"] when DressUpTemplate.Tem("hat_0") is { } hat:
                 manager.ShowUIPanel("GetTipContainer", hat, "icon_hat_0", "pk_challenge");
+                break;
+            // The duel the hub's challenge opens: the hub doll's outfit against the rival of place N (10 unless given)
+            // of the current level; the tip as the challenge opens it for that rival.
+            case ["PKChallengeUIPanel" or "PKChallengeTipDialog", .. var place]
+                when PKUIPanel.LevelOf(GlobalDefinition.PKLevel) is { } level && GameRuntime.Host.FindObjectOfType<GameScene>()?.characterUGUI is { } doll:
+                var rank = place is [var n] && int.TryParse(n, out var given) ? given : PKUIPanel.RankCount;
+                if (level.PKCharacterTemplateList.ElementAtOrDefault(rank - 1) is not { } rival)
+                    break;
+                if (screen.StartsWith("PKChallengeUIPanel", StringComparison.Ordinal))
+                    manager.ShowUIPanel("PKChallengeUIPanel", doll.dressUpTemplateMap, rival, level);
+                else
+                    manager.ShowUIPanel("PKChallengeTipDialog", "@3037", rival.Theme?.key ?? "");
                 break;
             case ["CheatingBox"]:
                 Game.Shell.CheatingBox.Create();
