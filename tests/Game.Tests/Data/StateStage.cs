@@ -21,9 +21,10 @@ internal sealed class StateStage : IDisposable
 
     /// <param name="appTag">The app tag the facade reports (saved where the desktop facade reads it); none by default.</param>
     /// <param name="shippedScreens">Leaves the fixture screens out, so the shipped missing-coins pop-up opens.</param>
-    public StateStage(string? appTag = null, bool shippedScreens = false)
+    /// <param name="fixtureFolder">Files laid over the shipped content in place of this folder's fixtures.</param>
+    public StateStage(string? appTag = null, bool shippedScreens = false, string? fixtureFolder = null)
     {
-        Screens = shippedScreens ? ScreenStage.WithGameContent() : ScreenStage.WithGameContent(FixtureFolder);
+        Screens = shippedScreens ? ScreenStage.WithGameContent() : ScreenStage.WithGameContent(fixtureFolder ?? FixtureFolder);
         if (appTag is not null)
             Archive.SetString(OrbApplicationStandaloneImp.AppTagKey, appTag);
         GameApplication.StartupState = GameStateName.None;

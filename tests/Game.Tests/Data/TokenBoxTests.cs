@@ -75,7 +75,8 @@ public sealed class TokenBoxTests
 
         GameMain.Instance.Translate(GameStateName.Diy, false);
         s.Test.StepUntil(() => s.Host.Find("DiyScene") is not null && !SceneSystem.Instance.IsLoading(), "the DIY scene");
-        Assert.Null(TokenBox.instance);
+        // The hub's counter ends with its scene; the workshop puts up its own.
+        Assert.False(first.IsAlive());
         GameMain.Instance.Translate(GameStateName.DressUp, false);
         s.Test.StepUntil(() => s.Host.Find("GameScene") is not null && !SceneSystem.Instance.IsLoading(), "the hub again");
 

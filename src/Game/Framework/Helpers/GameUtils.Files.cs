@@ -67,6 +67,9 @@ public static partial class GameUtils
         return texture;
     }
 
+    /// <summary>Whether a file is at the path, without reading it.</summary>
+    public static bool FileExists(string fullPath) => GameRuntime.Host.Files.FileExists(InData(fullPath));
+
     public static void DeleteFile(string fullPath) => GameRuntime.Host.Files.DeleteFile(InData(fullPath));
 
     public static void DeleteDirectory(string path) => GameRuntime.Host.Files.DeleteFolder(InData(path));
