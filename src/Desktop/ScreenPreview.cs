@@ -7,7 +7,10 @@ using Game.Data;
 using Game.DressUp;
 using Game.Fairies;
 using Game.Framework;
+using Game.Pk;
+using Game.Promotion;
 using Game.Rewards;
+using Game.Social;
 
 namespace Desktop;
 
@@ -22,7 +25,7 @@ internal sealed class ScreenPreview : Behaviour
     private static readonly string[] WithSampleTexts =
         ["ConfirmTipDialog", "ConfirmTipDialog:0", "ConfirmTipDialog:1", "ConfirmTipDialog:2", "MessageBox", "Tips", "WaittingDialog", "CoinFlight"];
 
-    private static readonly string[] NotScreens = ["Dancer", "CharacterUGUI", "CheatingBox"];
+    private static readonly string[] NotScreens = ["Dancer", "DanceShow", "CharacterUGUI", "CheatingBox", "MoreGameViewVideo"];
 
     private string _screen = "";
 
@@ -63,11 +66,52 @@ internal sealed class ScreenPreview : Behaviour
         Show(_screen);
     }
 
+    // Nothing in the game asks for a promotion video, so the preview asks for the reward video once one is ready.
+    private IEnumerator ShowRewardVideoOnceReady()
+    {
+        yield return new WaitUntil(static () => MoreGameManager.Instance?.mAdGroups.Exists(static g => g.adFormat == MoreGameFormat.RewardVideo && g.state == MoreGameState.Completed) == true);
+        MoreGameManager.Instance!.ShowRewardVideo(rewarded => Host.Log.Info($"The promotion video closed; rewarded: {rewarded}."));
+    }
+
     // Presses a screen's button once the screen has popped in, as a player would.
     private IEnumerator PressOnceShown(UIPanel panel, CustomButton button)
     {
         yield return new WaitUntil(() => panel.Phase == UIPanelPhase.Shown);
         button.onClick!();
+    }
+
+    // The photo waits for the loading scene to have faded off the hub, or it would be in the picture.
+    private IEnumerator PhotographAndPost(CustomButton camera)
+    {
+        yield return new WaitRealSeconds(1.5f);
+        camera.onClick!();
+        yield return new WaitUntil(() => UIPanelManager.Instance.GetLoadedUI("SendTwitterPopupPanel") is SendTwitterPopupPanel { mTipChooseDialogTimer: 0, Phase: UIPanelPhase.Shown });
+        var composer = (SendTwitterPopupPanel)UIPanelManager.Instance.GetLoadedUI("SendTwitterPopupPanel")!;
+        yield return new WaitRealSeconds(0.5f);
+        composer.ChooseButton(0).onClick!();
+        yield return new WaitRealSeconds(1f);
+        composer.ccSend_CustomButton!.onClick!();
+    }
+
+    private IEnumerator SolveOnceShown(PuzzleUIPanel jigsaw, bool sell)
+    {
+        yield return new WaitUntil(() => jigsaw.Phase == UIPanelPhase.Shown);
+        foreach (var piece in jigsaw.ccScrollViewPuzzle_ScrollView!.GetScrollItems().ToList())
+        {
+            var key = (string)piece.dynamicData!;
+            if (jigsaw.mPictureItemList.FirstOrDefault(s => s.Sprite?.Name == key) is not { } silhouette)
+                continue;
+            piece.icon!.Transform.Position = silhouette.Transform.Position;
+            jigsaw.OnItemTouchEnd(piece, silhouette.Transform.Position);
+            yield return new WaitRealSeconds(0.4f);
+        }
+
+        // The desktop has a video ready only some of the time; like a player, the tool taps again after a miss.
+        for (var tries = 0; sell && tries < 20 && !jigsaw.mIsSold; tries++)
+        {
+            yield return new WaitRealSeconds(1f);
+            jigsaw.ccBigSell_CustomButton!.onClick!();
+        }
     }
 
     private static IEnumerator FlipOnceTheBookIsReady(FlowerFairyUIPanel garden)
@@ -100,6 +144,9 @@ internal sealed class ScreenPreview : Behaviour
             case ["Dancer", .. var options]:
                 DancerPreview.Begin(GameRuntime.Host, options);
                 break;
+            case ["DanceShow", .. var options]:
+                DanceShowPreview.Begin(GameRuntime.Host, options);
+                break;
             case ["WaittingDialog"]:
                 WaittingDialog.Show();
                 break;
@@ -119,6 +166,20 @@ internal sealed class ScreenPreview : Behaviour
                 var calendar = (SigninPopupPanel)manager.ShowUIPanel("SigninPopupPanel")!;
                 if (then is ["claim"])
                     StartRoutine(PressOnceShown(calendar, calendar.ccget_CustomButton!));
+                break;
+            // "post" takes the hub's photo as its camera button does, then picks the first caption and sends it.
+            case ["TwitterUIPanel", "post"] when Host.FindObjectOfType<DressUpContainer>()?.ccTakePhoto_CustomButton is { } camera:
+                StartRoutine(PhotographAndPost(camera));
+                break;
+            case ["TwitterUIPanel"] when Host.FindObjectOfType<GameScene>()?.characterUGUI is { } doll:
+                manager.ShowUIPanel("TwitterUIPanel", doll, null!);
+                break;
+            // "solve" lays every piece on its silhouette as a drop there would; "sell" then takes the doubled sale,
+            // tapping again while no video is ready.
+            case ["PuzzleUIPanel", .. var steps]:
+                var jigsaw = (PuzzleUIPanel)manager.ShowUIPanel("PuzzleUIPanel")!;
+                if (steps is ["solve", ..])
+                    StartRoutine(SolveOnceShown(jigsaw, steps is [_, "sell"]));
                 break;
             // The garden as the hub's button opens it; "book" then opens the fairy book and "flip" turns its first paper
             // once the book takes input.
@@ -147,8 +208,23 @@ internal sealed class ScreenPreview : Behaviour
             case ["GetTipContainer"] when DressUpTemplate.Tem("hat_0") is { } hat:
                 manager.ShowUIPanel("GetTipContainer", hat, "icon_hat_0", "pk_challenge");
                 break;
+            // The duel the hub's challenge opens: the hub doll's outfit against the rival of place N (10 unless given)
+            // of the current level; the tip as the challenge opens it for that rival.
+            case ["PKChallengeUIPanel" or "PKChallengeTipDialog", .. var place]
+                when PKUIPanel.LevelOf(GlobalDefinition.PKLevel) is { } level && GameRuntime.Host.FindObjectOfType<GameScene>()?.characterUGUI is { } doll:
+                var rank = place is [var n] && int.TryParse(n, out var given) ? given : PKUIPanel.RankCount;
+                if (level.PKCharacterTemplateList.ElementAtOrDefault(rank - 1) is not { } rival)
+                    break;
+                if (screen.StartsWith("PKChallengeUIPanel", StringComparison.Ordinal))
+                    manager.ShowUIPanel("PKChallengeUIPanel", doll.dressUpTemplateMap, rival, level);
+                else
+                    manager.ShowUIPanel("PKChallengeTipDialog", "@3037", rival.Theme?.key ?? "");
+                break;
             case ["CheatingBox"]:
                 Game.Shell.CheatingBox.Create();
+                break;
+            case ["MoreGameViewVideo"]:
+                StartRoutine(ShowRewardVideoOnceReady());
                 break;
             default:
                 manager.ShowUIPanel(screen);

@@ -29,6 +29,8 @@ public sealed partial class RaylibRenderer
         return new RaylibRenderTarget(texture);
     }
 
+    public void ReleaseTexture(Texture texture) => _textures.Release(texture);
+
     public void DestroyRenderTarget(object handle)
     {
         var target = (RaylibRenderTarget)handle;

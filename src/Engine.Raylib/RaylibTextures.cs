@@ -41,6 +41,16 @@ public sealed class RaylibTextures : IDisposable
         return uploaded;
     }
 
+    /// <summary>Unloads the GPU copy of <paramref name="texture"/>, if it has one.</summary>
+    internal void Release(Texture texture)
+    {
+        if (texture.GpuHandle is not Uploaded entry)
+            return;
+        Rl.UnloadTexture(entry.Texture);
+        _uploaded.Remove(entry);
+        texture.GpuHandle = null;
+    }
+
     public void Dispose()
     {
         foreach (var entry in _uploaded)

@@ -8,7 +8,8 @@ namespace PromoServer;
 
 /// <summary>
 /// The campaigns the stand-in serves: "campaigns.json" (one record per site, "{server}" standing for the server's
-/// address, and the packages with the app id each declares) and the creatives in "art/", SVG drawings served as PNG.
+/// address, and the packages with the app id each declares), the creatives in "art/", SVG drawings served as PNG, and
+/// the films in "films/" (made by <see cref="FilmMaker"/>).
 /// </summary>
 public sealed class CampaignFolder
 {
@@ -38,6 +39,13 @@ public sealed class CampaignFolder
         {
             var drawn = VectorArtRasterizer.Rasterize(File.ReadAllBytes(svg), 1f);
             files[Path.GetFileNameWithoutExtension(svg) + ".png"] = PngEncoder.Encode(drawn.Image ?? throw new InvalidDataException($"{svg}: {drawn.Error}"));
+        }
+
+        var films = Path.Combine(folder, "films");
+        if (Directory.Exists(films))
+        {
+            foreach (var film in Directory.EnumerateFiles(films, "*.mp4"))
+                files[Path.GetFileName(film)] = File.ReadAllBytes(film);
         }
 
         var packages = new Dictionary<string, byte[]>();

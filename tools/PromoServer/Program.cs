@@ -1,6 +1,7 @@
 using PromoServer;
 
 // Starts the stand-in promotion server for a developer: `dotnet run --project tools/PromoServer -- [--port N] [--sites A,B] [--fault PATH=KIND]`; by default the launch lists every site of the campaign folder.
+// `-- --make-films tools/PromoServer/campaigns` remakes the campaigns' films from their drawn frames instead.
 var port = 8765;
 var faults = new List<(string Path, ServerFault Fault)>();
 var sites = new List<string>();
@@ -16,12 +17,15 @@ for (var i = 0; i < args.Length; i++)
             faults.Add((path, fault));
             i++;
             break;
+        case "--make-films" when i + 1 < args.Length:
+            FilmMaker.MakeAll(args[i + 1], Console.Out);
+            return 0;
         case "--sites" when i + 1 < args.Length:
             sites.AddRange(args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries));
             i++;
             break;
         default:
-            Console.Error.WriteLine("usage: PromoServer [--port N] [--sites A,B] [--fault PATH=None|Status500|NotJson|NonZeroCode|NullData|Hang|CutOff]");
+            Console.Error.WriteLine("usage: PromoServer [--port N] [--sites A,B] [--fault PATH=None|Status500|NotJson|NonZeroCode|NullData|Hang|CutOff] | --make-films CAMPAIGNS_FOLDER");
             return 2;
     }
 }

@@ -133,6 +133,9 @@ public sealed partial class GraphicsSystem
     public void ReadPixels(PixelRect source, Texture destination, int x = 0, int y = 0) =>
         Renderer.ReadPixels(source, destination.Pixels, x, y);
 
+    /// <summary>Frees the GPU copy of <paramref name="texture"/> now rather than at shutdown; drawing it again uploads it again.</summary>
+    public void ReleaseTexture(Texture texture) => Renderer.ReleaseTexture(texture);
+
     private void RenderFrame()
     {
         ReleaseStaleTemporaries();

@@ -31,6 +31,9 @@ public interface IRenderer
 
     void DestroyRenderTarget(object handle);
 
+    /// <summary>Frees the backend's copy of a texture the caller is done with; it is made again if the texture is drawn later.</summary>
+    void ReleaseTexture(Texture texture) { }
+
     /// <summary>Sends the following draws, clears and reads to a render target, or to the screen for null.</summary>
     void SetRenderTarget(object? handle);
 

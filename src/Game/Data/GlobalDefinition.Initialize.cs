@@ -40,6 +40,7 @@ public static partial class GlobalDefinition
         dancingScene = GetConstantValue("DanceScene0");
         thumbUpAddProgress = FloatValue(GetConstantValue("ThumbUpAddProgress"));
         singleHotStaticProgress = FloatValue(GetConstantValue("SingleHotStaticProgress"));
+        singleEndProgress = FloatValue(GetConstantValue("SingleEndProgress"));
         dancingEndDelayTime = FloatValue(GetConstantValue("DancingEndDelay"));
         dancingResultDelay = FloatValue(GetConstantValue("DancingResultDelay"));
 

@@ -36,6 +36,9 @@ public static partial class GlobalDefinition
 
     public static float singleHotStaticProgress;
 
+    /// <summary>Where the solo and queen bars' automatic part ends up over the dance.</summary>
+    public static float singleEndProgress;
+
     /// <summary>Seconds of dance time.</summary>
     public static float dancingEndDelayTime;
 
@@ -65,7 +68,7 @@ public static partial class GlobalDefinition
         skinChangeHSVArray = new Vector4[3];
         dancingCharacter3DTemplate = null;
         (dancePattern, dancingType, dancingScene) = ("", "", "");
-        (thumbUpAddProgress, singleHotStaticProgress, dancingEndDelayTime, dancingResultDelay) = (0f, 0f, 0f, 0f);
+        (thumbUpAddProgress, singleHotStaticProgress, singleEndProgress, dancingEndDelayTime, dancingResultDelay) = (0f, 0f, 0f, 0f, 0f);
         characterSkinColorIndex = 0;
         LoadingSceneName = "LoadingSceneDefault";
         needWearDiyTemplate = null;

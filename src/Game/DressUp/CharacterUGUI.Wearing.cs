@@ -107,7 +107,10 @@ public sealed partial class CharacterUGUI
     public bool IsDressUpItem(string type, string key) =>
         mDressUpTemplateMap is not null && mDressUpTemplateMap.TryGetValue(type, out var part) && part.key == key;
 
-    /// <summary>Takes off every part in the worn map's order; with <paramref name="isFinalDefault"/> the defaults go on after.</summary>
+    /// <summary>
+    /// Takes off every part in the worn map's order, and the background kept behind for a change; with
+    /// <paramref name="isFinalDefault"/> the defaults go on after.
+    /// </summary>
     public void ClearDressUp(bool isFinalDefault)
     {
         if (mDressUpTemplateMap is not null)
@@ -115,6 +118,10 @@ public sealed partial class CharacterUGUI
             foreach (var type in mDressUpTemplateMap.Keys.ToList())
                 TakeOff(type);
         }
+
+        // A doll dressed again and again (the ladder's) would otherwise keep the first background behind every outfit.
+        if (mBgBehindImage is not null)
+            mBgBehindImage.Enabled = false;
 
         if (isFinalDefault)
             FinalDefault();

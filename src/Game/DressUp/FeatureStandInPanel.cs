@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.DressUp;
 
 /// <summary>
-/// Opened in place of a feature screen that has no template yet: shows that feature's title and button picture
+/// Opened in place of a feature screen that has no template yet: shows that screen's name
 /// and closes, raising <see cref="onHide"/> once hidden. Reads [screen name, the screen's own arguments...].
 /// </summary>
 public sealed class FeatureStandInPanel : UIPanel, IHideNotifier

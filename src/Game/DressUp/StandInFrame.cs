@@ -1,30 +1,22 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Data;
 using Game.Framework;
 
 namespace Game.DressUp;
 
 /// <summary>
-/// The shared face of the stand-in screens: the feature's title (from the string table) and its button's picture
-/// on the panel, and the close button.
+/// The face of the stand-in screen: the name of the screen it stands in for on the panel's ribbon, a plain tile
+/// for its picture, and the close button.
 /// </summary>
 public static class StandInFrame
 {
-    // The title's text key and the button picture of each feature a stand-in can cover.
-    private static readonly Dictionary<string, (string TitleKey, string Picture)> Features = new(StringComparer.Ordinal)
-    {
-        ["PKUIPanel"] = ("@3203", "btn_pk"),
-        ["PKChallengeUIPanel"] = ("@3206", "btn_challenge"),
-        ["PKChallengeTipDialog"] = ("@3037", "btn_pk"),
-    };
+    public const string Picture = "icon_tile";
 
-    /// <summary>Shows the feature's title and picture (an unknown feature shows its own name) and makes Close run <paramref name="onClose"/>.</summary>
+    /// <summary>Shows the screen's name and the plain tile and makes Close run <paramref name="onClose"/>.</summary>
     public static void Fill(GameObject panel, string feature, Action onClose)
     {
-        var (title, picture) = Features.TryGetValue(feature, out var known) ? (GlobalDefinition.GetText(known.TitleKey), known.Picture) : (feature, "icon_tile");
-        Child<Text>(panel, "Title")!.Value = title;
-        Child<Image>(panel, "Picture")!.Sprite = UGUIAtlas.GetSprite(AtlasType.Game, picture);
+        Child<Text>(panel, "Title")!.Value = feature;
+        Child<Image>(panel, "Picture")!.Sprite = UGUIAtlas.GetSprite(AtlasType.Game, Picture);
         Child<CustomButton>(panel, "Close")!.onClick = onClose;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
+using Engine.Video;
 using static Game.Promotion.MoreGameRecord;
 
 namespace Game.Promotion;
@@ -92,6 +93,8 @@ public sealed partial class MoreGameGroup : Behaviour
         url = AsTextOr(record, "url", "");
         var cacheFolder = MoreGameManager.CacheFolder(Host);
         material = new MoreGameMaterial(Object(record, "material"), cacheFolder);
+        if (material.video is not null && !VideoTools.Of(Host).IsAvailable)
+            throw new MoreGameVideoSkippedException();
         adFormatInfo = Has(record, "adFormatInfo") ? new MoreGameAdFormatInfo(Object(record, "adFormatInfo")) : new MoreGameAdFormatInfo();
         if (targetType == MoreGameTargetType.Downloadable_App)
             MoreGamePackage.CheckCampaign(appid, url);
@@ -108,6 +111,11 @@ public sealed partial class MoreGameGroup : Behaviour
         catch (MoreGameRecordException e)
         {
             Host.Log.Info($"moregame site {mSiteName}: the campaign cannot be read: {e.Message}");
+            return false;
+        }
+        catch (MoreGameVideoSkippedException)
+        {
+            manager?.LogVideosSkipped();
             return false;
         }
     }

@@ -54,8 +54,18 @@ public sealed partial class MoreGameManager : Behaviour
 
     private readonly List<KeyValuePair<string, string>> mHeaders = [];
     private MoreGameSettings? mSettings;
+    private bool mVideosSkippedLogged;
 
     public bool IsSetUp => mHasSetup;
+
+    /// <summary>Says once per run that campaigns with a film are skipped, as this machine has no ffmpeg.</summary>
+    internal void LogVideosSkipped()
+    {
+        if (mVideosSkippedLogged)
+            return;
+        mVideosSkippedLogged = true;
+        Host.Log.Warning("moregame: ffmpeg was not found, so campaigns with a video are skipped (install ffmpeg to show them).");
+    }
 
     /// <summary>The request headers; they hold the service key, so they are never logged or shown.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> headers => mHeaders;

@@ -9,8 +9,7 @@ namespace Game.Promotion;
 /// <summary>
 /// The full-screen video promotion: a countdown indicator over the creative, a reward after its delay (reward
 /// videos), a skip once allowed, then an ending page with the app card; the close button reports whether the reward
-/// was earned. The game has no video decoder, so the creative's pictures stand in for the film and "Sound" stays
-/// hidden, as for a slideshow.
+/// was earned. The film plays without its sound (the player decodes pictures only), so "Sound" stays hidden.
 /// </summary>
 public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameViewVideo>
 {
@@ -42,11 +41,20 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
 
     public bool rewardsHasGetted { get; private set; }
 
-    /// <summary>Each true adds a pause and each false removes one; the timers run only with none left.</summary>
+    /// <summary>Each true adds a pause and each false removes one; the timers and the film run only with none left.</summary>
     public bool pause
     {
         get => mPauseTimes > 0;
-        set => mPauseTimes += value ? 1 : -1;
+        set
+        {
+            mPauseTimes += value ? 1 : -1;
+            if (videoPlayer is not { } player)
+                return;
+            if (mPauseTimes > 0)
+                player.Pause();
+            else
+                player.Play();
+        }
     }
 
     /// <summary>Makes the view at the scene root, not yet displayed.</summary>

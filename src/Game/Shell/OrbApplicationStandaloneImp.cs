@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Routines;
+using Game.Data;
 using Game.Framework;
 
 namespace Game.Shell;
@@ -16,6 +17,9 @@ public class OrbApplicationStandaloneImp : OrbApplication
     public const string ChannelKey = "channel";
     public const string AppTagKey = "app_tag";
     public const string UdidKey = "standalone_udid";
+
+    /// <summary>The toast after a share, which on the desktop only saves the picture.</summary>
+    public const string ShareSavedTextKey = "@4090";
 
     /// <summary>Stands in for the native layer's key-value store.</summary>
     public readonly Dictionary<string, string> gameKeyValueMap = [];
@@ -128,7 +132,12 @@ public class OrbApplicationStandaloneImp : OrbApplication
 
     public override void TapticImpact(TapticImpactType type) => sHaptics.TapticImpact(type);
 
-    public override void Share(string? text, string imagePath) => Host.Log.Info(string.Format("{0} -  {1}", text, imagePath));
+    /// <summary>The desktop has no share sheet: the picture stays in the data folder, and a toast says so.</summary>
+    public override void Share(string? text, string imagePath)
+    {
+        Tips.Show(GlobalDefinition.GetText(ShareSavedTextKey), 500, 32, 2);
+        Host.Log.Info(string.Format("{0} -  {1}", text, imagePath));
+    }
 
     public override void RegisterLocalNotification()
     {

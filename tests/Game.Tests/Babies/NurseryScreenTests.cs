@@ -24,6 +24,7 @@ public sealed class NurseryScreenTests
         Assert.Equal((find, unlockTip), (panel.ccFind!.ActiveSelf, panel.ccUnlockTip!.ActiveSelf));
         Assert.Equal(redTip, GameUtils.IsPlaying(panel.ccredTip_Animator, "Enter", 0));
         Assert.Equal(!find, panel.mIsUnlockAll);
+        Assert.Equal(GlobalDefinition.GetText(find ? "@7242" : "@7243"), (find ? panel.ccFind : panel.ccUnlockTip).GetComponentInChildren<Engine.UI.Text>()!.Value);
         Assert.Equal(["gt_start_baby"], s.State.Events.Select(e => e.Split(':')[0]).Where(e => e.Contains("baby", StringComparison.Ordinal)));
     }
 

@@ -223,7 +223,7 @@ public sealed partial class ShippedTablesTests
     }
 
     [Theory]
-    [InlineData("French", new[] { "@4012", "@7034" })] // "Version {0}" and the sign "Cancer" are French as well
+    [InlineData("French", new[] { "@4012", "@7034", "@3204" })] // "Version {0}", the sign "Cancer" and "Puzzle" are French as well
     [InlineData("Vietnamese", new string[0])]
     public void Latin_script_tables_are_translated(string language, string[] sameInEnglish)
     {

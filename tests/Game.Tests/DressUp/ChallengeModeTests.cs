@@ -3,12 +3,13 @@ using Engine.Core;
 using Game.Data;
 using Game.DressUp;
 using Game.Framework;
+using Game.Pk;
 using Game.Tests.Data;
 using static Game.Tests.DressUp.HubStage;
 
 namespace Game.Tests.DressUp;
 
-/// <summary>The PK dressing room of the hub, played through the ladder and duel stand-ins.</summary>
+/// <summary>The PK dressing room of the hub, played through the ladder, the theme tip and the duel.</summary>
 [Collection(TablesCollection.Name)]
 public sealed class ChallengeModeTests
 {
@@ -77,11 +78,11 @@ public sealed class ChallengeModeTests
         Assert.All(cells.Where(c => c.GetState() == DressUpScrollItemState.TriggerEvent), c => Assert.False(c.GameObject.ActiveSelf));
         Assert.All(cells.Where(c => c.GetState() != DressUpScrollItemState.TriggerEvent), c => Assert.True(c.GameObject.ActiveSelf));
 
-        var tip = (FeatureStandInPanel)UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName)!;
-        Assert.Equal("PKChallengeTipDialog", tip.Feature);
-        Assert.Equal(["@3037", opponent.Theme.key], tip.FeatureArgs);
+        var tip = UIPanelManager.Instance.GetLoadedUI(PKChallengeTipDialog.PanelName)!.GameObject;
+        Assert.Equal((GlobalDefinition.GetText("@3037"), opponent.Theme.text),
+            (Named(tip, "Title").GetComponent<Engine.UI.Text>()!.Value, Named(tip, "Content").GetComponent<Engine.UI.Text>()!.Value));
         Assert.Empty(Marked(wardrobe));
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, PKChallengeTipDialog.PanelName);
         var expected = State().mRecommendDressUpMap.Where(e => e.Value is not null).Select(e => e.Key + ":" + e.Value!.key).Order();
         Assert.NotEmpty(expected);
         Assert.Equal(expected, Marked(wardrobe).Order());
@@ -101,7 +102,7 @@ public sealed class ChallengeModeTests
         FindWardrobe(s).ccSkinBlack_ToggleExtend!.IsOn = true;
         var own = doll.ToJson().ToJsonString();
         StartChallenge(s);
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, PKChallengeTipDialog.PanelName);
         var cellsHidden = Cells(FindWardrobe(s)).Count(c => !c.GameObject.ActiveSelf);
 
         switch (end)
@@ -113,11 +114,17 @@ public sealed class ChallengeModeTests
                 GameMain.Instance.Translate(GameStateName.DressUp, true);
                 break;
             default:
+                // The rival scores only wings for flight: the player wins with one scoring wing and loses with none.
+                var opponent = State().mPKLevelTemplate!.PKCharacterTemplateList[State().mChallengeRankingNumber - 1]!;
+                opponent.CharmType = nameof(CharmEnum.Aviation);
+                opponent.ShowDressUpList = end == "won" ? [] : [DressUpTemplate.Tem("wing_6")];
+                if (end == "won")
+                    doll.ChangeDressUp("wing_2", true);
                 s.Test.Pointer.Tap(FindWardrobe(s).ccChallengeOK!);
                 s.Test.StepUntil(() => Duel() is { } d && d.Phase == UIPanelPhase.Shown, "the duel");
+                Assert.Equal(end == "won", Duel()!.isSucceed);
                 Assert.Equal(0f, TokenBox.instance!.ccTokenBox_CanvasGroup!.Alpha, 2);
-                s.Test.Pointer.Tap(Named(Duel()!.GameObject, end == "won" ? "Win" : "Lose"));
-                s.Test.StepUntil(() => Duel() is null, "the duel closed");
+                s.Test.StepUntil(() => Duel() is null, "the duel closed", maxFrames: 1800);
                 break;
         }
 
@@ -144,7 +151,7 @@ public sealed class ChallengeModeTests
         doll.ChangeDressUp(FirstOtherPart(doll).key, true);
         var own = doll.ToJson().ToJsonString();
         StartChallenge(s);
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, PKChallengeTipDialog.PanelName);
         doll.ChangeDressUp(FirstOtherPart(doll).key, true);
 
         s.Host.SetFocus(false);
@@ -158,7 +165,7 @@ public sealed class ChallengeModeTests
     {
         using var s = EnterHub();
         StartChallenge(s);
-        Close(s, FeatureStandInPanel.ScreenName);
+        Close(s, PKChallengeTipDialog.PanelName);
         var doll = Hub(s).characterUGUI!;
         var start = Outfit(doll);
         doll.ChangeDressUp(FirstOtherPart(doll).key, true);
@@ -172,9 +179,9 @@ public sealed class ChallengeModeTests
 
     private static DressUpState State() => (DressUpState)GameMain.Instance.mGameStateMachine.mMainFSM.mStates[nameof(GameStateName.DressUp)];
 
-    private static PKLadderStandInPanel? Ladder() => UIPanelManager.Instance.GetLoadedUI(PKLadderStandInPanel.ScreenName) as PKLadderStandInPanel;
+    private static PKUIPanel? Ladder() => UIPanelManager.Instance.GetLoadedUI(PKUIPanel.PanelName) as PKUIPanel;
 
-    private static PKDuelStandInPanel? Duel() => UIPanelManager.Instance.GetLoadedUI(PKDuelStandInPanel.ScreenName) as PKDuelStandInPanel;
+    private static PKChallengeUIPanel? Duel() => UIPanelManager.Instance.GetLoadedUI(PKChallengeUIPanel.PanelName) as PKChallengeUIPanel;
 
     private static void OpenLadder(StateStage s)
     {
@@ -185,8 +192,8 @@ public sealed class ChallengeModeTests
     private static void StartChallenge(StateStage s)
     {
         OpenLadder(s);
-        s.Test.Pointer.Tap(Named(Ladder()!.GameObject, "Challenge"));
-        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is { } tip && tip.Phase == UIPanelPhase.Shown, "the theme tip");
+        s.Test.Pointer.Tap(Ladder()!.ccChallengeBtn!);
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(PKChallengeTipDialog.PanelName) is { } tip && tip.Phase == UIPanelPhase.Shown, "the theme tip");
         Assert.True(State().mIsChallenge);
     }
 

@@ -102,34 +102,24 @@ public sealed class HubTests
         Assert.False(File.Exists(CharacterOutfitFile.FullPath));
     }
 
-    // The PK theme tip is the one screen of the hub still without its own; its title comes from the string table.
-    [Theory]
-    [InlineData("English")]
-    [InlineData("Japanese")]
-    public void A_screen_without_its_template_opens_a_stand_in_with_its_title_that_closes(string language)
+    // Every screen of the hub ships its own template; a name without one still opens the stand-in, which names it.
+    [Fact]
+    public void A_screen_without_its_template_opens_a_stand_in_with_its_name_that_closes()
     {
-        var before = SystemLanguage.Current;
-        SystemLanguage.Current = language;
-        try
-        {
-            using var s = EnterHub();
-            var raised = 0;
+        using var s = EnterHub();
+        var raised = 0;
 
-            var panel = Assert.IsType<FeatureStandInPanel>(FeatureScreens.Show("PKChallengeTipDialog", "@3037", "@7052"));
-            panel.onHide += () => raised++;
-            s.Test.StepUntil(() => panel.IsShow(), "the stand-in");
+        var panel = Assert.IsType<FeatureStandInPanel>(FeatureScreens.Show("UnbuiltUIPanel", "@3037", 2));
+        panel.onHide += () => raised++;
+        s.Test.StepUntil(() => panel.IsShow(), "the stand-in");
 
-            Assert.Equal("PKChallengeTipDialog", panel.Feature);
-            Assert.Equal(StringTemplate.Tem("@3037")!.text, Descendants(panel.GameObject).First(o => o.Name == "Title").GetComponent<Engine.UI.Text>()!.Value);
-            s.Test.Step(60); // the pop-in has ended
-            s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
-            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
-            Assert.Equal(1, raised);
-        }
-        finally
-        {
-            SystemLanguage.Current = before;
-        }
+        Assert.Equal("UnbuiltUIPanel", panel.Feature);
+        Assert.Equal(["@3037", 2], panel.FeatureArgs);
+        Assert.Equal("UnbuiltUIPanel", Descendants(panel.GameObject).First(o => o.Name == "Title").GetComponent<Engine.UI.Text>()!.Value);
+        s.Test.Step(60); // the pop-in has ended
+        s.Test.Pointer.Tap(Descendants(panel.GameObject).First(o => o.Name == "Close"));
+        s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(FeatureStandInPanel.ScreenName) is null, "the stand-in closed");
+        Assert.Equal(1, raised);
     }
 
     [Fact]
@@ -222,9 +212,9 @@ public sealed class HubTests
         for (var tap = 0; tap < 2; tap++)
         {
             s.Test.Pointer.Tap(pk);
-            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(PKLadderStandInPanel.ScreenName) is not null, "the ladder");
+            s.Test.StepUntil(() => UIPanelManager.Instance.GetLoadedUI(Game.Pk.PKUIPanel.PanelName) is not null, "the ladder");
             Assert.Equal((after, place), (GlobalDefinition.PKLevel, GlobalDefinition.RankingNumber));
-            Close(s, PKLadderStandInPanel.ScreenName);
+            Close(s, Game.Pk.PKUIPanel.PanelName);
         }
     }
 

@@ -50,7 +50,7 @@ public sealed class RewardPopupTests
 
         Assert.Equal((StringTemplate.Tem("@3001")!.text, StringTemplate.Tem("@4022")!.text), (dialog.ccTitle_Text!.Value, dialog.ccContent_Text!.Value));
         Assert.Equal((true, true, false), (dialog.ccClose!.ActiveSelf, dialog.ccOk!.ActiveSelf, dialog.ccCancel!.ActiveSelf));
-        Assert.Same(s.Manager.layers[(int)UILayer.Default], dialog.GameObject.Parent);
+        Assert.Same(s.Manager.layers[(int)UILayer.Popup], dialog.GameObject.Parent); // over the screens that open it
         Assert.Equal(["2002"], s.Sounds);
 
         s.Screens.Tap(dialog.ccClose!);

@@ -217,4 +217,22 @@ public sealed class FairyDialogTests
         Assert.Equal(saved, s.SavedFairies()[1]);
         Assert.Equal(Now + 1200, GlobalDefinition.flowerFairyWakeUpTime);
     }
+
+    [Fact]
+    public void Sharing_the_awake_fairy_hands_on_a_screen_image_taken_without_the_share_button_and_hint()
+    {
+        using var s = new GardenStage();
+        var wake = OpenWake(s, 0);
+        var shareFile = Path.Combine(s.State.Test.DataFolder, "temp_share_image.png");
+        Assert.True(wake.ccShare!.ActiveSelf);
+
+        s.Tap(wake.ccShare);
+        Assert.False(wake.ccShare.ActiveSelf || wake.ccClickEmptyTip!.ActiveSelf);
+        s.Step(0.1f);
+
+        Assert.True(wake.ccShare.ActiveSelf && wake.ccClickEmptyTip!.ActiveSelf);
+        var shared = Window.PngReader.Read(shareFile);
+        Assert.Equal((s.State.Test.Backend.Window.Width, s.State.Test.Backend.Window.Height), (shared.Width, shared.Height));
+        Assert.True(wake.mIsUnlock);
+    }
 }

@@ -91,12 +91,14 @@ public sealed class MoreGameClientTests : IDisposable
         run.Server.Fail("/files/bakery_card.png", ServerFault.CutOff, times: 1);
         run.Setup();
 
-        run.Until(() => run.Server.Requests.Count(r => r.Path == "/files/bad.png") == 2, "the undecodable file is asked again", maxFrames: 400, seconds: 0.1f);
+        var cache = run.Manager.moreGamePath;
+
+        // A kept file would count as cached and never be asked again; the second copy lands and is dropped in turn.
+        run.Until(() => run.Server.Requests.Count(r => r.Path == "/files/bad.png") >= 2 && !File.Exists(Path.Combine(cache, "bad.png")),
+            "the undecodable file is asked again and dropped again", maxFrames: 400, seconds: 0.1f);
 
         Assert.Equal(2, run.Server.Requests.Count(r => r.Path == "/files/bakery_card.png"));
-        var cache = run.Manager.moreGamePath;
         Assert.True(File.Exists(Path.Combine(cache, "card.png")));
-        Assert.False(File.Exists(Path.Combine(cache, "bad.png")));
         Assert.False(run.Manager.IsNativeReady());
     }
 

@@ -118,4 +118,37 @@ public sealed class MoreGameViewTests : IDisposable
         Assert.Empty(_f.FullScreen);
         Assert.Same(card, MoreGameViewNative.active);
     }
+
+    [Fact]
+    public void Two_images_rest_a_second_then_blend_over_a_second_in_turn_on_unscaled_time()
+    {
+        _f.Server.SetSite("site", JsonNode.Parse("""
+            {"siteId":1,"adFormat":"Splash","targetType":"Url","url":"https://example.org/x",
+             "material":{"adId":2,"title":"Garden","description":"Grow","images":[{"url":"{server}files/garden_splash.png","hash":"a"},{"url":"{server}files/salon_splash.png","hash":"b"}]},
+             "adFormatInfo":{"creativeType":2}}
+            """)!.AsObject());
+        _f.Setup();
+        _f.Until(() => _f.Manager.mAdGroups.Any(g => g.state == MoreGameState.Completed), "the campaign is ready");
+        _f.Test.Host.Time.TimeScale = 0f;
+        _f.Manager.ShowSplash(null);
+        var view = MoreGameViewSplash.active!.GameObject;
+        var picture = OrbUtils.FindComponent<RawImage>(view, MoreGameView.VideoPlayerName)!;
+        var next = OrbUtils.FindComponent<RawImage>(view, MoreGameView.SecondSlideName)!;
+        var first = picture.Texture;
+        var second = next.Texture;
+        var seen = new List<(string Shown, string Next, float Alpha)>();
+        var sizes = new HashSet<System.Numerics.Vector2>();
+        for (var i = 0; i < 9; i++)
+        {
+            _f.Advance(0.5f);
+            seen.Add((picture.Texture == first ? "a" : "b", next.Texture == first ? "a" : "b", MathF.Round(next.Color.A, 1)));
+            sizes.Add(picture.RectTransform.SizeDelta);
+        }
+
+        Assert.NotSame(first, second);
+        Assert.Equal(
+            [("a", "b", 0f), ("a", "b", 0f), ("a", "b", 0.5f), ("b", "a", 0f), ("b", "a", 0f), ("b", "a", 0f), ("b", "a", 0.5f), ("a", "b", 0f), ("a", "b", 0f)],
+            seen);
+        Assert.Single(sizes);
+    }
 }

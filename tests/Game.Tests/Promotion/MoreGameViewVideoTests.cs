@@ -133,4 +133,89 @@ public sealed class MoreGameViewVideoTests : IDisposable
         Assert.Equal(group.apkDiskPath, _f.Installed[0]);
         Assert.Equal("Install", desc.Value);
     }
+
+    [Theory]
+    [InlineData("Url")]
+    [InlineData("Downloadable_App")]
+    public void A_background_tap_after_the_reward_opens_the_target_or_downloads_the_package(string target)
+    {
+        var download = target == "Downloadable_App";
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":0,"completeTips":"Reward earned"}""", target: target,
+            url: download ? "{server}packages/flowergarden.apk" : "https://example.org/x");
+        _f.Test.Step(2);
+        Assert.Equal(MoreGameViewVideo.state.playing_rewardsGetted, view.mState);
+
+        Tap(view, "background");
+        if (download)
+            _f.Until(() => _f.Installed.Count == 1, "the install request");
+        else
+            _f.Until(() => _f.RequestsTo(MoreGameApi.click).Count == 1, "the click report");
+
+        Assert.Equal(download ? [] : ["https://example.org/x"], _f.Opened);
+        Assert.Equal(MoreGameViewVideo.state.playing_rewardsGetted, view.mState);
+    }
+
+    private const string Film = ""","videoUrl":"{server}files/garden_film.mp4","videoHash":"film" """;
+
+    // Frames of a sixtieth of a second, each once the film has had a moment to decode (it runs in real time).
+    private void StepFilm(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            System.Threading.SpinWait.SpinUntil(static () => false, TimeSpan.FromMilliseconds(2));
+            _f.Test.Step();
+        }
+    }
+
+    [Fact]
+    public void A_video_campaign_plays_its_film_in_the_creative_and_holds_it_while_paused_and_at_the_end()
+    {
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":5}""", extra: Film);
+        var player = view.videoPlayer!;
+        var picture = OrbUtils.FindComponent<RawImage>(view.GameObject, MoreGameView.VideoPlayerName)!;
+        for (var i = 0; i < 600 && !player.HasPicture; i++)
+            StepFilm(1);
+
+        Assert.True(player.HasPicture, "the film shows a picture");
+        Assert.Same(player.Texture, picture.Texture);
+        Assert.Equal((480, 800), (picture.Texture!.Width, picture.Texture.Height));
+        Assert.Equal(0.6f, picture.RectTransform.Rect.Width / picture.RectTransform.Rect.Height, 0.01f);
+        StepFilm(30);
+        Assert.True(player.TimeSeconds > 0.3);
+
+        Tap(view, "Feedback");
+        var shown = player.TimeSeconds;
+        StepFilm(30);
+        Assert.Equal(shown, player.TimeSeconds);
+        Tap(view, "FeedbackPageCover");
+        StepFilm(30);
+        Assert.True(player.TimeSeconds > shown);
+
+        _f.Advance(31f);
+        Assert.Equal(MoreGameViewVideo.state.ending, view.mState);
+        shown = player.TimeSeconds;
+        StepFilm(30);
+        Assert.Equal(shown, player.TimeSeconds);
+    }
+
+    [Fact]
+    public void Without_ffmpeg_a_video_campaign_is_skipped_with_one_warning_and_a_campaign_without_a_film_still_shows()
+    {
+        Engine.Video.VideoTools.Of(_f.Test.Host).ProgramFolder = _f.Test.DataFolder;
+        _f.Server.SetSite("film", JsonNode.Parse("""
+            {"siteId":1,"adFormat":"RewardVideo","targetType":"Url","url":"https://example.org/x",
+             "material":{"adId":2,"title":"Garden","description":"Grow","images":[{"url":"{server}files/garden_splash.png","hash":"g"}],"videoUrl":"{server}files/garden_film.mp4","videoHash":"film"}}
+            """)!.AsObject());
+        _f.Server.SetSite("card", JsonNode.Parse("""
+            {"siteId":3,"adFormat":"Native","targetType":"Url","url":"https://example.org/y",
+             "material":{"adId":4,"title":"Bakery","description":"Bake","images":[{"url":"{server}files/bakery_card.png","hash":"c"}]}}
+            """)!.AsObject());
+        _f.Setup();
+        _f.Until(() => _f.Manager.mAdGroups.Any(g => g.mSiteName == "card" && g.state == MoreGameState.Completed), "the card is ready");
+        _f.Until(() => _f.RequestsTo(MoreGameApi.adList).Count(r => r.Body.Contains("\"film\"", StringComparison.Ordinal)) >= 3, "the film's site asked again", maxFrames: 100, seconds: 0.2f);
+
+        Assert.NotEqual(MoreGameState.Completed, _f.Group("film").state);
+        Assert.Single(_f.Test.Warnings, w => w.Message.Contains("ffmpeg was not found", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(MoreGameManager.CacheFolder(_f.Test.Host), "film.mp4")), "the film is not fetched");
+    }
 }

@@ -103,6 +103,22 @@ public sealed class TwitterUIPanelTests
         Assert.Equal(max, SocialStage.PhotoFiles().Length);
     }
 
+    // The badge is only a picture of the number: whatever its text says when the reveal ends, the post's own
+    // likes are paid.
+    [Fact]
+    public void The_payout_is_the_posts_likes_not_the_badges_text()
+    {
+        using var s = new SocialStage();
+        var feed = s.OpenFeed(SocialStage.Photo());
+        var coins = GlobalDefinition.Coin;
+        feed.OnSendTwitter(new TwitterInfo("head_icon_me", "@7171", 0, TwitterFeedFile.PhotoPrefix, "@3011"), SocialStage.Photo(), -1);
+
+        s.Cells()[0].ccLikeCount_Text!.Value = "9999";
+        s.Test.Step(300);
+
+        Assert.Equal(coins + GlobalDefinition.IntValue(GlobalDefinition.GetConstantValue(TwitterReviewGenerator.ErrorCoinKey)), GlobalDefinition.Coin);
+    }
+
     [Fact]
     public void A_cell_destroyed_during_its_reveal_pays_nothing_and_calls_nothing()
     {

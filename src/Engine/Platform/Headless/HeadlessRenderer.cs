@@ -59,6 +59,11 @@ public sealed partial class HeadlessRenderer(HeadlessWindow window) : IRenderer
         return new HeadlessSurface(width, height);
     }
 
+    /// <summary>Textures given back with <see cref="ReleaseTexture"/>, in order; this renderer keeps no copies of its own.</summary>
+    public List<Texture> ReleasedTextures { get; } = [];
+
+    public void ReleaseTexture(Texture texture) => ReleasedTextures.Add(texture);
+
     public void DestroyRenderTarget(object handle)
     {
         if (_target == handle)

@@ -1,13 +1,17 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.UI;
 
 namespace Game.Framework;
 
-/// <summary>Keeps its object at a fixed world offset from a target, placed after every frame's updates.</summary>
+/// <summary>
+/// Keeps its object at a fixed world offset from a target, placed after every frame's updates. On a screen-overlay
+/// canvas (whose world units are screen pixels) it stands where the camera sees that point, and hides while the
+/// point is behind the camera; elsewhere it takes the point itself.
+/// </summary>
 public class BillboardUGUI : Behaviour
 {
-    /// <summary>Kept for callers; the placement does not use it.</summary>
     public Camera? mCamera;
 
     public Transform? mTarget;
@@ -23,7 +27,17 @@ public class BillboardUGUI : Behaviour
 
     protected override void LateUpdate()
     {
-        if (mTarget.IsAlive())
-            Transform.Position = mTarget!.Position + mOffset;
+        if (!mTarget.IsAlive())
+            return;
+        var point = mTarget!.Position + mOffset;
+        if (!mCamera.IsAlive() || GameObject.GetComponentInParent<Canvas>()?.EventCamera is not null)
+        {
+            Transform.Position = point;
+            return;
+        }
+
+        var screen = mCamera!.WorldToScreenPoint(point);
+        Transform.LocalScale = screen.Z > 0f ? Vector3.One : Vector3.Zero;
+        Transform.Position = new Vector3(screen.X, screen.Y, 0f);
     }
 }
