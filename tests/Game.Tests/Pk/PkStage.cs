@@ -48,13 +48,13 @@ internal sealed class PkStage : IDisposable
 
     public PKCharacterTemplate Rival(int rank) => Level.PKCharacterTemplateList[rank - 1]!;
 
-    /// <summary>Fixture parts from "type:arder" specs, each a new row of the parts table (a locked item when <paramref name="lockedByCoins"/>).</summary>
-    public static List<DressUpTemplate> Parts(string specs, int lockedByCoins = 0) =>
-        [.. specs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(spec => Part(spec, lockedByCoins))];
+    /// <summary>Fixture parts from "type:arder" entries, each a new row of the parts table (a locked item when <paramref name="lockedByCoins"/>).</summary>
+    public static List<DressUpTemplate> Parts(string entries, int lockedByCoins = 0) =>
+        [.. entries.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => Part(entry, lockedByCoins))];
 
-    public static DressUpTemplate Part(string spec, int lockedByCoins = 0)
+    public static DressUpTemplate Part(string entry, int lockedByCoins = 0)
     {
-        var (type, arder) = (spec.Split(':')[0], spec.Split(':')[1]);
+        var (type, arder) = (entry.Split(':')[0], entry.Split(':')[1]);
         var key = "f_" + type.ToLowerInvariant() + "_" + arder + "_" + DressUpTemplate.msData.Count;
         var part = new DressUpTemplate
         {
