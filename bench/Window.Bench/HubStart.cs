@@ -5,7 +5,7 @@ using Game.Shell;
 
 namespace Window.Bench;
 
-/// <summary>Starts the game on a host as the desktop program does, onto the stand-in hub.</summary>
+/// <summary>Starts the game on a host as the desktop program does, onto the hub (no splash).</summary>
 internal static class HubStart
 {
     public const int SettleFrames = 120;
