@@ -20,7 +20,7 @@ public sealed class QuickClickWindowTests
         var clicks = FullWindowButton(host);
         for (var i = 0; i < 3; i++)
             Frame(host);
-        using var taps = X11Taps.Open(title);
+        using var taps = X11Pointer.Open(title);
 
         taps.Tap(Side / 2, Side / 2, count: 1);
         FrameUntil(host, () => clicks.Count == 1, "the tap clicks");
