@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Platform.Headless;
 using Engine.UI;
 using Game.Data;
 using Game.DressUp;
@@ -72,8 +73,11 @@ public sealed class PhotoTests
             AssertHubShown(hub, wardrobe);
             Assert.Contains(DressUpState.PhotoSoundKey, s.Sounds);
 
+            var released = ((HeadlessRenderer)s.Test.Backend.Renderer).ReleasedTextures;
             Close(s, SendTwitterPopupPanel.PanelName);
+            Assert.DoesNotContain(photo, released); // the feed still shows it
             Close(s, TwitterUIPanel.PanelName);
+            Assert.Contains(photo, released);
             s.Test.Step(60);
             Assert.Equal(DressUpContainer.OpenY, ((RectTransform)FindWardrobe(s).Transform).AnchoredPosition.Y, 0);
         }
