@@ -1,8 +1,9 @@
 using Window.Bench;
 
-// Two window frames of the game, each against a peer in the same run, so machine noise falls on both alike:
-// the steady hub against a plain Raylib-cs program drawing the same quads in the same window (alternating blocks),
-// then a painting frame of the DIY workshop against that hub's figures.
+// Two window frames of the game. First the steady hub against its peer, a plain Raylib-cs program drawing the same
+// quads in the same window, in alternating blocks, so machine noise falls on both alike. Then, in the same game and
+// window, a painting frame of the DIY workshop against the hub's figures just taken (after them, not alternating:
+// the game is in one place at a time, and going back and forth takes a loading scene each way).
 // Run under a display, e.g. xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Window.Bench
 const int Rounds = 10;
 const int FramesPerBlock = 100;
