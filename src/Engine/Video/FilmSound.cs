@@ -41,7 +41,7 @@ internal sealed class FilmSound
     {
         var now = (long)(filmSeconds * SampleRate);
         var chunkFrames = _output.ChunkFrames;
-        while (_output.WantsChunk && _nextFrame <= now + chunkFrames)
+        while (_nextFrame <= now + chunkFrames && _output.WantsChunk)
         {
             // Behind the picture (a hitch, or a device that ran dry): carry on from the picture's time.
             if (_nextFrame < now)
