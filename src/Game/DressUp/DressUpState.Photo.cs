@@ -85,22 +85,36 @@ public sealed partial class DressUpState
             wardrobe.ccDressUpPageUI?.SetActive(isShown);
     }
 
-    // The feed posts the photo at once; once it closes the photo is dropped and the wardrobe comes back.
+    // The feed saves what it posts to its own file, so once it closes the photo is released and the wardrobe comes back.
     private void HandOverPhoto()
     {
         mPhotoTimerId = 0;
         var photo = mPendingPhoto;
         mPendingPhoto = null;
-        if (photo is null || Character is not { } character)
+        if (photo is null)
             return;
-        if (FeatureScreens.Show("TwitterUIPanel", character, photo) is IHideNotifier feed)
-            feed.onHide += () => OnClickArrow(true, true);
+        if (Character is { } character && FeatureScreens.Show("TwitterUIPanel", character, photo) is IHideNotifier feed)
+        {
+            feed.onHide += () =>
+            {
+                ReleasePhoto(photo);
+                OnClickArrow(true, true);
+            };
+            return;
+        }
+
+        ReleasePhoto(photo);
     }
 
     private void CancelPhoto()
     {
         Timer.Instance.Del(mPhotoTimerId);
         mPhotoTimerId = 0;
+        if (mPendingPhoto is { } photo)
+            ReleasePhoto(photo);
         mPendingPhoto = null;
     }
+
+    // The photo is the size of the screen: its pixels and its copy on the graphics card go as soon as it is not needed.
+    private static void ReleasePhoto(Texture photo) => GameRuntime.Host.Graphics.ReleaseTexture(photo);
 }

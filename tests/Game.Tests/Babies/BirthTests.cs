@@ -140,7 +140,7 @@ public sealed class BirthTests
         }
         finally
         {
-            StringTemplate.Tem("@10000")!.text = "UI/Textures/Watermark/en";
+            StringTemplate.Tem("@10000")!.text = "UI/Textures/Watermark";
         }
     }
 }

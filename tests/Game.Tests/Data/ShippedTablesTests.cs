@@ -9,8 +9,13 @@ namespace Game.Tests.Data;
 
 /// <summary>The content check over the shipped tables: they parse whole, hold what the game names, and agree across languages.</summary>
 [Collection(TablesCollection.Name)]
-public sealed partial class ShippedTablesTests
+public sealed partial class ShippedTablesTests : IDisposable
 {
+    // Each case switches the language; the next test class must not inherit it.
+    private readonly string _languageBefore = SystemLanguage.Current;
+
+    public void Dispose() => SystemLanguage.Current = _languageBefore;
+
     private static readonly string[] Languages =
         ["English", "French", "Japanese", "Korean", "Russian", "Thai", "Vietnamese", "ChineseSimplified", "ChineseTraditional"];
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Platform.Headless;
 using Engine.UI;
 using Game.Data;
 using Game.DressUp;
@@ -42,11 +43,12 @@ public sealed class PhotoTests
         Assert.Equal((120f, 40f), (area.WaterMark.Width, area.WaterMark.Height));
     }
 
-    // English ships its watermark; the French one is missing, which costs one warning and no photo.
+    // One watermark serves every language (it has no words); a row naming a missing one costs one warning and no watermark.
     [Theory]
-    [InlineData("English", 0)]
-    [InlineData("French", 1)]
-    public void The_photo_of_the_doll_goes_to_the_feed_and_the_hub_comes_back_whole(string language, int warnings)
+    [InlineData("English", null, 0)]
+    [InlineData("Japanese", null, 0)]
+    [InlineData("French", "UI/Textures/Watermark/none", 1)]
+    public void The_photo_of_the_doll_goes_to_the_feed_and_the_hub_comes_back_whole(string language, string? waterMarkPath, int warnings)
     {
         var before = SystemLanguage.Current;
         SystemLanguage.Current = language;
@@ -54,6 +56,8 @@ public sealed class PhotoTests
         {
             using var s = EnterHub();
             var (hub, wardrobe) = (Hub(s), FindWardrobe(s));
+            if (waterMarkPath is not null)
+                StringTemplate.Tem(DressUpState.WaterMarkKey)!.text = waterMarkPath;
             s.Test.Backend.Renderer.Rasterize = true;
             var warned = s.Test.Warnings.Count;
 
@@ -72,8 +76,11 @@ public sealed class PhotoTests
             AssertHubShown(hub, wardrobe);
             Assert.Contains(DressUpState.PhotoSoundKey, s.Sounds);
 
+            var released = ((HeadlessRenderer)s.Test.Backend.Renderer).ReleasedTextures;
             Close(s, SendTwitterPopupPanel.PanelName);
+            Assert.DoesNotContain(photo, released); // the feed still shows it
             Close(s, TwitterUIPanel.PanelName);
+            Assert.Contains(photo, released);
             s.Test.Step(60);
             Assert.Equal(DressUpContainer.OpenY, ((RectTransform)FindWardrobe(s).Transform).AnchoredPosition.Y, 0);
         }
