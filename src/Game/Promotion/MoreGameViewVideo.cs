@@ -105,14 +105,6 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         if (group.adFormat == MoreGameFormat.RewardVideo)
             mRewardTime = Math.Clamp(info.rewardDelay, 0, Math.Max(0, info.duration));
         mSkipTime = info.closableDelay < 0 ? NotYet : info.closableDelay;
-        if (videoPlayer is { } player)
-        {
-            // Heard beside the game's sound rather than through it, so the game's muting leaves the film audible.
-            player.PlaysSound = true;
-            player.Mute = mMute;
-            player.Stop();
-            player.Play();
-        }
 
         var download = group.targetType == MoreGameTargetType.Downloadable_App ? PrepareDownload(group) : null;
         FillFloatingCard(material, info, download);
@@ -207,6 +199,8 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         else
             Present();
     }
+
+    protected override bool PlaysFilmSound => true;
 
     public void OnClickSound()
     {
