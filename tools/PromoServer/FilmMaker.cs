@@ -7,13 +7,24 @@ namespace PromoServer;
 
 /// <summary>
 /// Makes the campaigns' short films from drawn frames: each folder "films/NAME/" holds SVG frames, which become
-/// "films/NAME.mp4", every frame held and then cross-faded into the next, at 24 frames a second. Needs ffmpeg; the
-/// films are committed, so only a changed drawing needs a new run.
+/// "films/NAME.mp4", every frame held and then cross-faded into the next, at 24 frames a second, over a soft
+/// music-box jingle synthesised by ffmpeg. Needs ffmpeg; the films are committed, so only a changed drawing needs a
+/// new run.
 /// </summary>
 public static class FilmMaker
 {
     public const double HoldSeconds = 1.5;
     public const double FadeSeconds = 0.5;
+
+    // The jingle: a rising arpeggio on each chord (C, A minor, F, G), then home to C; seconds and hertz.
+    private static readonly (double Start, double Hertz)[] Notes =
+    [
+        (0.00, 523.25), (0.25, 659.25), (0.50, 783.99), (0.75, 1046.50),
+        (1.50, 440.00), (1.75, 523.25), (2.00, 659.25), (2.25, 880.00),
+        (3.00, 349.23), (3.25, 440.00), (3.50, 523.25), (3.75, 698.46),
+        (4.50, 392.00), (4.75, 493.88), (5.00, 587.33), (5.25, 783.99),
+        (5.60, 523.25), (5.60, 659.25), (5.60, 1046.50),
+    ];
 
     public static void MakeAll(string campaignsFolder, TextWriter report)
     {
@@ -45,7 +56,15 @@ public static class FilmMaker
                     start.ArgumentList.Add(argument);
             }
 
-            foreach (var argument in new[] { "-filter_complex", CrossFades(frames.Length), "-map", "[out]", "-c:v", "libx264", "-pix_fmt", "yuv420p", "-crf", "26", "-movflags", "+faststart", film })
+            var seconds = ((frames.Length - 1) * HoldSeconds) + HoldSeconds + FadeSeconds;
+            foreach (var argument in new[] { "-f", "lavfi", "-i", $"aevalsrc=exprs='{Jingle()}':sample_rate=44100:duration={Seconds(seconds)}" })
+                start.ArgumentList.Add(argument);
+            foreach (var argument in new[]
+            {
+                "-filter_complex", CrossFades(frames.Length), "-map", "[out]", "-map", $"{frames.Length}:a",
+                "-c:v", "libx264", "-pix_fmt", "yuv420p", "-crf", "26", "-c:a", "aac", "-b:a", "48k", "-ac", "1",
+                "-movflags", "+faststart", film,
+            })
                 start.ArgumentList.Add(argument);
             using var ffmpeg = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
             var errors = ffmpeg.StandardError.ReadToEnd();
@@ -73,6 +92,13 @@ public static class FilmMaker
 
         return string.Join(';', graph);
     }
+
+    // Each note a soft bell: a quick rise, a gentle decay, its octave a little under it; quiet overall.
+    private static string Jingle() => "0.09*(" + string.Join('+', Notes.Select(n =>
+    {
+        var (at, hz) = (Seconds(n.Start), n.Hertz.ToString("0.##", CultureInfo.InvariantCulture));
+        return $"between(t,{at},{at}+0.85)*min(1,(t-{at})*60)*exp(-4.5*(t-{at}))*(sin(2*PI*{hz}*t)+0.25*sin(4*PI*{hz}*t))";
+    })) + ")";
 
     private static string Seconds(double seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture);
 }

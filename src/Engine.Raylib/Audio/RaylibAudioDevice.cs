@@ -9,28 +9,19 @@ namespace Engine.RaylibBackend.Audio;
 /// <summary>
 /// Sound through Raylib's audio device. Short clips are decoded whole once and played through aliases (so one
 /// clip can sound several times at once); long clips stream from their file, one stream per voice. The engine
-/// keeps playback state itself; this device only follows it.
+/// keeps playback state itself; this device only follows it. The machine's master volume stays at 1: the engine
+/// scales the game's voices itself.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice
 {
     private readonly Log _log;
     private readonly List<Voice> _voices = [];
     private readonly List<Sound> _decoded = [];
-    private float _masterVolume = 1f;
+    private readonly List<RaylibAudioStream> _streams = [];
 
     private RaylibAudioDevice(Log log) => _log = log;
 
     public bool IsSilent => false;
-
-    public float MasterVolume
-    {
-        get => _masterVolume;
-        set
-        {
-            _masterVolume = value;
-            Raylib.SetMasterVolume(value);
-        }
-    }
 
     /// <summary>Opens the machine's audio device; where none opens, a silent device that keeps the same state.</summary>
     public static IAudioDevice OpenOrSilent(Log log)
@@ -49,6 +40,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
         return voice;
     }
 
+    public IAudioStream CreateStream(int sampleRate, int channels)
+    {
+        var stream = new RaylibAudioStream(sampleRate, channels, s => _streams.Remove(s));
+        _streams.Add(stream);
+        return stream;
+    }
+
     public void Update()
     {
         for (var i = 0; i < _voices.Count; i++)
@@ -59,6 +57,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
         foreach (var voice in _voices.ToArray())
             voice.Release();
+        foreach (var stream in _streams.ToArray())
+            stream.Release();
         foreach (var sound in _decoded)
             Raylib.UnloadSound(sound);
         _decoded.Clear();

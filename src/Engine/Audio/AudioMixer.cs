@@ -6,7 +6,9 @@ namespace Engine.Audio;
 /// <summary>
 /// The host's sound: advances every audio source on unscaled time once a frame (in the tweens phase, so volume
 /// fades and playback move together), holds the master volume and the listener's pause, and drives the
-/// backend's <see cref="IAudioDevice"/>.
+/// backend's <see cref="IAudioDevice"/>. The master volume scales the sources' voices one by one, never the
+/// machine's whole output, so a stream outside the game's mix (<see cref="IAudioStream"/>, a film's sound) keeps
+/// its own volume while the game is muted.
 /// </summary>
 public sealed class AudioMixer : IFrameSystem
 {
@@ -18,14 +20,15 @@ public sealed class AudioMixer : IFrameSystem
 
     public IAudioDevice Device { get; }
 
-    /// <summary>Scales every source, 0 to 1.</summary>
+    /// <summary>Scales every audio source, 0 to 1.</summary>
     public float MasterVolume
     {
         get => _masterVolume;
         set
         {
             _masterVolume = Math.Clamp(value, 0f, 1f);
-            Device.MasterVolume = _masterVolume;
+            for (var i = 0; i < _sources.Count; i++)
+                _sources[i]?.PushVolume();
         }
     }
 

@@ -11,7 +11,7 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour, ISlotted
 {
-    private readonly List<(IAudioVoice Voice, float Left)> _oneShots = [];
+    private readonly List<(IAudioVoice Voice, float Left, float VolumeScale)> _oneShots = [];
     private AudioClip? _clip;
     private IAudioVoice? _voice;
     private State _state;
@@ -147,10 +147,10 @@ public sealed class AudioSource : Behaviour, ISlotted
         if (!IsActiveAndEnabled)
             return;
         var voice = AudioMixer.Of(Host).Device.CreateVoice(clip);
-        voice.SetVolume(_mute ? 0f : _volume * volumeScale);
+        voice.SetVolume(Heard(volumeScale));
         voice.SetPitch(_pitch);
         voice.Play(0f);
-        _oneShots.Add((voice, clip.LengthSeconds));
+        _oneShots.Add((voice, clip.LengthSeconds, volumeScale));
         AudioMixer.Of(Host).Add(this);
     }
 
@@ -242,21 +242,29 @@ public sealed class AudioSource : Behaviour, ISlotted
         var voice = AudioMixer.Of(Host).Device.CreateVoice(_clip!);
         voice.SetLooping(_loop);
         voice.SetPitch(_pitch);
-        voice.SetVolume(_mute ? 0f : _volume);
+        voice.SetVolume(Heard(1f));
         return voice;
     }
 
-    private void PushVolume() => _voice?.SetVolume(_mute ? 0f : _volume);
+    /// <summary>Gives the voices their volume as heard: mute, the source's volume and the mixer's master volume.</summary>
+    internal void PushVolume()
+    {
+        _voice?.SetVolume(Heard(1f));
+        for (var i = 0; i < _oneShots.Count; i++)
+            _oneShots[i].Voice.SetVolume(Heard(_oneShots[i].VolumeScale));
+    }
+
+    private float Heard(float volumeScale) => _mute ? 0f : _volume * volumeScale * AudioMixer.Of(Host).MasterVolume;
 
     private void AdvanceOneShots(float seconds)
     {
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            var (voice, left) = _oneShots[i];
+            var (voice, left, volumeScale) = _oneShots[i];
             left -= seconds * _pitch;
             if (left > 0f)
             {
-                _oneShots[i] = (voice, left);
+                _oneShots[i] = (voice, left, volumeScale);
                 continue;
             }
 

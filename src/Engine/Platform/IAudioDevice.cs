@@ -12,11 +12,11 @@ public interface IAudioDevice : IDisposable
     /// <summary>True when nothing is heard: the headless device, or the fallback when no device opened.</summary>
     bool IsSilent { get; }
 
-    /// <summary>Scales every voice, 0 to 1.</summary>
-    float MasterVolume { get; set; }
-
     /// <summary>A new voice for <paramref name="clip"/>; several voices may play one clip at once.</summary>
     IAudioVoice CreateVoice(AudioClip clip);
+
+    /// <summary>A new stream of 16-bit samples that its owner pushes, <paramref name="channels"/> interleaved.</summary>
+    IAudioStream CreateStream(int sampleRate, int channels);
 
     /// <summary>Once a frame: streamed clips refill their buffers.</summary>
     void Update();
@@ -34,7 +34,7 @@ public interface IAudioVoice
 
     void Resume();
 
-    /// <summary>0 to 1, mute and master volume not included.</summary>
+    /// <summary>0 to 1, as heard: the engine has already applied mute and the master volume.</summary>
     void SetVolume(float volume);
 
     /// <summary>1 is the clip's own speed and pitch.</summary>

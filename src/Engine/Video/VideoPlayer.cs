@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Graphics;
 
@@ -8,17 +9,40 @@ namespace Engine.Video;
 /// (<see cref="VideoStream"/>); each frame the main thread advances the play time by the unscaled frame time and
 /// uploads the newest decoded frame that is due, so a slow frame skips pictures instead of slowing the film.
 /// Play time starts with the first decoded picture, so a film is never cut at its start by ffmpeg's start-up.
+/// The film's sound, when asked for, follows the same play time (<see cref="FilmSound"/>).
 /// </summary>
 public sealed class VideoPlayer : Behaviour
 {
     private VideoStream? _stream;
+    private FilmSound? _sound;
     private bool _errorLogged;
+    private bool _soundErrorLogged;
+    private bool _mute;
 
     /// <summary>The video file to play.</summary>
     public string Url { get; set; } = "";
 
     /// <summary>Starts again from the beginning at the end; true unless set otherwise before <see cref="Play"/>.</summary>
     public bool IsLooping { get; set; } = true;
+
+    /// <summary>
+    /// Plays the file's first sound track with the pictures, straight to the device and outside the game's mix: the
+    /// mixer's master volume does not reach it, <see cref="Mute"/> does. Read by <see cref="Play"/> when it starts
+    /// the film; off, the film is silent. A file without a sound track plays silently either way.
+    /// </summary>
+    public bool PlaysSound { get; set; }
+
+    /// <summary>Silences the film's sound, which goes on in step; the pictures are not touched.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            if (_sound is not null)
+                _sound.Mute = value;
+        }
+    }
 
     /// <summary>Playing and not paused; false again when a film that does not loop has shown its last picture.</summary>
     public bool IsPlaying { get; private set; }
@@ -52,18 +76,24 @@ public sealed class VideoPlayer : Behaviour
                 return;
             }
 
-            _stream = VideoStream.Open(Url, IsLooping, tools.Options());
+            _stream = VideoStream.Open(Url, IsLooping, PlaysSound, tools.Options());
         }
 
         IsPlaying = true;
+        _sound?.Resume();
     }
 
-    /// <summary>Holds the picture; decoding stops once the buffered frames are full.</summary>
-    public void Pause() => IsPlaying = false;
+    /// <summary>Holds the picture and the sound; decoding stops once the buffered frames are full.</summary>
+    public void Pause()
+    {
+        IsPlaying = false;
+        _sound?.Pause();
+    }
 
-    /// <summary>Ends the decoding; the next <see cref="Play"/> starts from the beginning.</summary>
+    /// <summary>Ends the decoding and the sound; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
     {
+        EndSound();
         _stream?.Dispose();
         _stream = null;
         IsPlaying = false;
@@ -84,6 +114,8 @@ public sealed class VideoPlayer : Behaviour
 
         if (stream.Frames is not { } frames)
             return;
+        if (_sound is null && stream.Sound is { } ring)
+            _sound = new FilmSound(ring, AudioMixer.Of(Host).Device.CreateStream(FilmSound.SampleRate, FilmSound.Channels)) { Mute = _mute };
         if (Texture is null || Texture.Width != stream.Width || Texture.Height != stream.Height)
             Texture = new Texture(stream.Width, stream.Height, Path.GetFileName(Url));
         if (HasPicture)
@@ -96,13 +128,39 @@ public sealed class VideoPlayer : Behaviour
         else if (stream.IsFinished && frames.IsEmpty)
         {
             IsPlaying = false;
+            EndSound();
+            return;
         }
+
+        if (HasPicture)
+            FeedSound(stream);
     }
 
     protected internal override void OnDestroy() => Stop();
 
-    /// <summary>The next picture is decoded, or nothing more will come: a frame stepped now cannot miss a picture.</summary>
-    internal bool IsDecodedAhead => _stream is not { } stream || stream.IsFinished || stream.Frames is { IsEmpty: false };
+    /// <summary>
+    /// The next picture and the next sound are decoded, or nothing more will come: a frame stepped now cannot miss
+    /// a picture or a sample.
+    /// </summary>
+    internal bool IsDecodedAhead =>
+        _stream is not { } stream || stream.IsFinished || (stream.Frames is { IsEmpty: false } && _sound?.IsDecodedAhead != false);
+
+    private void FeedSound(VideoStream stream)
+    {
+        if (stream.SoundError is { } error && !_soundErrorLogged)
+        {
+            _soundErrorLogged = true;
+            Host.Log.Warning($"Video {Path.GetFileName(Url)} plays without sound: {error.Message}.");
+        }
+
+        _sound?.Feed(TimeSeconds);
+    }
+
+    private void EndSound()
+    {
+        _sound?.Release();
+        _sound = null;
+    }
 
     private void Fail(string reason)
     {

@@ -42,6 +42,23 @@ public sealed partial class MoreGameManager
         return view;
     }
 
+    /// <summary>Makes a ready native card from the card template under <paramref name="parent"/>; none when nothing is ready or a card shows.</summary>
+    public MoreGameViewNative? ShowNative(Transform parent) => ShowNativeWithSite("", parent, MoreGameViewNative.TemplatePath);
+
+    public MoreGameViewNative? ShowNative(Transform parent, string templatePath) => ShowNativeWithSite("", parent, templatePath);
+
+    public MoreGameViewNative? ShowNativeWithSite(string site, Transform parent) => ShowNativeWithSite(site, parent, MoreGameViewNative.TemplatePath);
+
+    public MoreGameViewNative? ShowNativeWithSite(string site, Transform parent, string templatePath)
+    {
+        if (MoreGameViewNative.active is not null || GetValidMoreGame(site, MoreGameFormat.Native) is not { } group)
+            return null;
+        // A missing template has been warned about by the resources; nothing is shown.
+        var view = MoreGameViewNative.Create(templatePath, parent);
+        view?.Display(group);
+        return view;
+    }
+
     public void HideNative() => MoreGameViewNative.active?.Close();
 
     /// <summary>Shows the start-up splash campaign when one is ready; otherwise <paramref name="closeCallback"/> runs at once.</summary>

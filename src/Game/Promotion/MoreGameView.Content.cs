@@ -27,6 +27,9 @@ public abstract partial class MoreGameView
     /// <summary>The player of "VideoPlayer" when the campaign has a film.</summary>
     public VideoPlayer? videoPlayer { get; set; }
 
+    /// <summary>The film is heard, beside the game's sound rather than through it, so the game's muting leaves it audible.</summary>
+    protected virtual bool PlaysFilmSound => false;
+
     /// <summary>
     /// Starts the creative in "VideoPlayer": the campaign's film, looping; else its single image; else a slideshow of
     /// its images, each resting a second and then blending into the next over a second (unscaled time).
@@ -44,6 +47,7 @@ public abstract partial class MoreGameView
             videoPlayer = picture.GameObject.GetComponent<VideoPlayer>() ?? picture.GameObject.AddComponent<VideoPlayer>();
             videoPlayer.Url = video.diskPath;
             videoPlayer.IsLooping = true;
+            videoPlayer.PlaysSound = PlaysFilmSound;
             videoPlayer.Play();
             return;
         }

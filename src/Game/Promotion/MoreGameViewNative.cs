@@ -13,9 +13,19 @@ public sealed class MoreGameViewNative : MoreGameViewGenericity<MoreGameViewNati
     {
         if (OrbUtils.FindObjectByNameInAllChildren(node, VideoPlayerName) is null)
             OrbUtils.Instantiate(TemplatePath, node.Transform);
-        if (node.GetComponent<CustomButton>() is null)
-            node.AddComponent<CustomButton>();
-        return node.AddComponent<MoreGameViewNative>();
+        return Attach(node);
+    }
+
+    /// <summary>Makes a card from <paramref name="templatePath"/> under <paramref name="parent"/> with the view on it; null when there is no such template.</summary>
+    public static MoreGameViewNative? Create(string templatePath, Transform parent) =>
+        OrbUtils.Instantiate(templatePath, parent) is { } card ? Attach(card) : null;
+
+    // The card's own button takes the taps.
+    private static MoreGameViewNative Attach(GameObject card)
+    {
+        if (card.GetComponent<CustomButton>() is null)
+            card.AddComponent<CustomButton>();
+        return card.AddComponent<MoreGameViewNative>();
     }
 
     public override void Display(MoreGameGroup group)

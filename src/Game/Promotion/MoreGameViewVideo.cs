@@ -9,11 +9,14 @@ namespace Game.Promotion;
 /// <summary>
 /// The full-screen video promotion: a countdown indicator over the creative, a reward after its delay (reward
 /// videos), a skip once allowed, then an ending page with the app card; the close button reports whether the reward
-/// was earned. The film plays without its sound (the player decodes pictures only), so "Sound" stays hidden.
+/// was earned. A film plays with its sound, outside the game's mix (the manager mutes the game while the view
+/// shows); "Sound" mutes and unmutes it.
 /// </summary>
 public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameViewVideo>
 {
     public const string TemplatePath = "UI/Prefabs/MoreGameVideoTemplate";
+    public const string SoundOnSprite = "UI/Textures/moreGameSound_On";
+    public const string SoundOffSprite = "UI/Textures/moreGameSound_Off";
     public const float NotYet = 999999f;
 
     // The lower-case name is the one callers search for.
@@ -35,6 +38,7 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
     public float mRewardTime = NotYet;
     public float mPlayTime = NotYet;
     public float mSkipTime = NotYet;
+    public bool mMute;
     public Texture? mAppIcon;
     public Texture? mEndingBackground;
     public MoreGameViewVideoDownloadButton? mDownloadButton;
@@ -68,6 +72,7 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         Wire("Close", OnClickClose);
         Wire("background", OnClickBackground);
         Wire("Indicate", OnClickIndicate);
+        Wire("Sound", OnClickSound);
         Wire("Feedback", OnClickFeedback);
         Wire("FeedbackPageCover", OnClickFeedbackPageCover);
         if (FindAll("FeedbackPageItems") is { } items)
@@ -82,7 +87,6 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         SetShown("Close", false);
         SetShown("EndingPage", false);
         SetShown("FeedbackPage", false);
-        SetShown("Sound", false);
         if (FindComponent<CanvasGroup>("TipsFrame") is { } tips)
             tips.Alpha = 0f;
         if (FindComponent<RectTransform>("FloatFrame") is { } card)
@@ -96,6 +100,7 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         var info = group.adFormatInfo;
         mAppIcon = MoreGameTextures.Load(material.icon, Host.Log);
         mEndingBackground = MoreGameTextures.Load(material.endingBackground, Host.Log);
+        SetShown("Sound", videoPlayer is not null);
         mPlayTime = info.duration;
         if (group.adFormat == MoreGameFormat.RewardVideo)
             mRewardTime = Math.Clamp(info.rewardDelay, 0, Math.Max(0, info.duration));
@@ -193,6 +198,17 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
             mDownloadButton.OnClick();
         else
             Present();
+    }
+
+    protected override bool PlaysFilmSound => true;
+
+    public void OnClickSound()
+    {
+        mMute = !mMute;
+        if (videoPlayer is { } player)
+            player.Mute = mMute;
+        if (FindComponent<Image>("Sound") is { } image)
+            image.Sprite = Host.Resources.Load<Sprite>(mMute ? SoundOffSprite : SoundOnSprite);
     }
 
     public void OnClickFeedback()

@@ -116,6 +116,28 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void The_master_volume_scales_each_voice_as_it_plays_and_gives_back_each_own_volume()
+    {
+        using var t = new TestHost();
+        var mixer = AudioMixer.Of(t.Host);
+        var source = MakeSource(t, lengthSeconds: 5f);
+        source.Volume = 0.5f;
+        mixer.MasterVolume = 0.5f;
+        source.Play();
+        source.PlayOneShot(new AudioClip("pop", "", 1f, 1, 44100), volumeScale: 0.8f);
+        var (own, oneShot) = (t.Backend.Audio.Voices[0], t.Backend.Audio.Voices[1]);
+        Assert.Equal((0.25f, 0.2f), (own.Volume, oneShot.Volume));
+
+        mixer.MasterVolume = 0f;
+        Assert.Equal((0f, 0f), (own.Volume, oneShot.Volume));
+        source.Volume = 1f;
+        Assert.Equal(0f, own.Volume);
+        mixer.MasterVolume = 1f;
+
+        Assert.Equal((1f, 0.8f), (own.Volume, oneShot.Volume));
+    }
+
+    [Fact]
     public void Sources_added_and_removed_at_run_time_stop_with_their_object()
     {
         using var t = new TestHost();

@@ -1,22 +1,40 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Platform.Headless;
 using Engine.Video;
 using TestSupport;
 
 namespace Engine.Tests.Video;
 
 // The fixture is 32 x 16 at 10 frames a second: red, green, then blue for 0.5 s each, its lower half white.
+// Its twin with a sound track is silent but for a tone (peaks near 2900) while green shows.
 public sealed class VideoPlayerTests
 {
-    private static readonly string Colours = Path.Combine(ContentFolders.RepositoryRoot, "tests", "Engine.Tests", "Video", "Fixtures", "colours.mp4");
+    private static readonly string Colours = Fixture("colours.mp4");
+    private static readonly string ColoursWithTone = Fixture("colours-tone.mp4");
 
-    private static VideoPlayer Start(TestHost t, string url, bool looping)
+    private const double ChunkSeconds = (double)SilentAudioDevice.SilentStream.FramesPerChunk / 44100;
+
+    private static string Fixture(string name) => Path.Combine(ContentFolders.RepositoryRoot, "tests", "Engine.Tests", "Video", "Fixtures", name);
+
+    private static VideoPlayer Start(TestHost t, string url, bool looping, bool sound = false)
     {
         var player = new GameObject(t.Host, "video").AddComponent<VideoPlayer>();
         player.Url = url;
         player.IsLooping = looping;
+        player.PlaysSound = sound;
         player.Play();
         return player;
+    }
+
+    // The loudest sample of the chunks that lie wholly between the two film times.
+    private static int Peak(SilentAudioDevice.SilentStream stream, double fromSeconds, double toSeconds)
+    {
+        var chunks = Enumerable.Range(0, stream.ChunkPeaks.Count)
+            .Where(i => i * ChunkSeconds >= fromSeconds && (i + 1) * ChunkSeconds <= toSeconds).ToList();
+        Assert.NotEmpty(chunks);
+        return chunks.Max(i => stream.ChunkPeaks[i]);
     }
 
     // Steps a frame once the decoder is ahead of it, so the test's fast frames never outrun real decoding.
@@ -82,6 +100,83 @@ public sealed class VideoPlayerTests
         player.Play();
         StepUntil(t, player, () => Top(player) == "green", "green after the pause");
         Assert.InRange(player.TimeSeconds, 0.49, 0.55);
+    }
+
+    [Fact]
+    public void The_film_sound_keeps_in_step_with_its_pictures_over_a_loop_while_the_game_is_muted()
+    {
+        using var t = new TestHost();
+        AudioMixer.Of(t.Host).MasterVolume = 0f;
+        var player = Start(t, ColoursWithTone, looping: true, sound: true);
+        StepUntil(t, player, () => player.TimeSeconds >= 3.0, "two passes");
+
+        var stream = Assert.Single(t.Backend.Audio.Streams);
+        Assert.Equal((true, false, 1f), (stream.IsPlaying, stream.IsPaused, stream.Volume));
+        // Chunks are pushed in film order from the first picture on, at most two ahead of the picture.
+        Assert.InRange(stream.ChunkPeaks.Count * ChunkSeconds, 3.0, 3.0 + (3 * ChunkSeconds));
+        foreach (var pass in new[] { 0.0, 1.5 })
+        {
+            Assert.True(Peak(stream, pass + 0.05, pass + 0.45) < 200, $"red is silent in the pass at {pass} s");
+            Assert.True(Peak(stream, pass + 0.55, pass + 0.95) > 2000, $"green has its tone in the pass at {pass} s");
+            Assert.True(Peak(stream, pass + 1.05, pass + 1.45) < 200, $"blue is silent in the pass at {pass} s");
+        }
+    }
+
+    [Fact]
+    public void After_a_slow_frame_the_sound_carries_on_from_the_picture_time()
+    {
+        using var t = new TestHost();
+        var player = Start(t, ColoursWithTone, looping: false, sound: true);
+        StepUntil(t, player, () => player.TimeSeconds >= 0.2, "some sound");
+        var stream = Assert.Single(t.Backend.Audio.Streams);
+        var pushed = stream.ChunkPeaks.Count;
+
+        Assert.True(SpinWait.SpinUntil(() => player.IsDecodedAhead, TimeSpan.FromSeconds(20)));
+        t.Step(0.4f);
+
+        Assert.Equal("green", Top(player));
+        Assert.True(stream.ChunkPeaks[pushed] > 2000, $"the first chunk after the slow frame has the tone: {stream.ChunkPeaks[pushed]}");
+    }
+
+    [Fact]
+    public void Pause_mute_and_stop_reach_the_film_sound()
+    {
+        using var t = new TestHost();
+        var player = Start(t, ColoursWithTone, looping: true, sound: true);
+        StepUntil(t, player, () => player.TimeSeconds >= 0.2, "some sound");
+        var stream = Assert.Single(t.Backend.Audio.Streams);
+
+        player.Pause();
+        var pushed = stream.ChunkPeaks.Count;
+        t.Step(30);
+        Assert.Equal((true, pushed), (stream.IsPaused, stream.ChunkPeaks.Count));
+        player.Play();
+        player.Mute = true;
+        StepUntil(t, player, () => stream.ChunkPeaks.Count > pushed, "sound after the pause");
+        Assert.Equal((false, 0f), (stream.IsPaused, stream.Volume));
+        player.Mute = false;
+        Assert.Equal(1f, stream.Volume);
+
+        player.Stop();
+        Assert.Empty(t.Backend.Audio.Streams);
+        player.Play();
+        StepUntil(t, player, () => t.Backend.Audio.Streams.Count == 1, "the sound of the film started again");
+        player.GameObject.Destroy();
+        t.Step();
+        Assert.Empty(t.Backend.Audio.Streams);
+    }
+
+    [Theory]
+    [InlineData("colours.mp4", true)]
+    [InlineData("colours-tone.mp4", false)]
+    public void A_film_without_a_sound_track_or_not_asked_for_sound_plays_silently(string file, bool asked)
+    {
+        using var t = new TestHost();
+        var player = Start(t, Fixture(file), looping: false, sound: asked);
+        StepUntil(t, player, () => !player.IsPlaying, "the end");
+
+        Assert.Empty(t.Backend.Audio.Streams);
+        Assert.Empty(t.Warnings);
     }
 
     [Theory]

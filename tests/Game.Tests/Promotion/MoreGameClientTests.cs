@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Audio;
 using Engine.Core;
+using Engine.UI;
 using Game.Framework;
 using Game.Promotion;
 using PromoServer;
@@ -137,6 +138,51 @@ public sealed class MoreGameClientTests : IDisposable
         Assert.False(second.ActiveSelf);
         Assert.False(run.Manager.IsNativeReady("b"));
         Assert.True(run.Manager.IsNativeReady());
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("b", "")]
+    [InlineData("", "UI/Prefabs/MoreGameNativeTemplate")]
+    [InlineData("a", "UI/Prefabs/NoSuchCard")]
+    public void A_native_card_made_from_its_template_under_a_parent_shows_the_site_asked_for(string site, string templatePath)
+    {
+        var run = Run();
+        run.Server.SetSite("a", Campaign("Native"));
+        run.Server.SetSite("b", Campaign("Native"));
+        run.Server.LaunchSites = ["a", "b"];
+        run.Setup();
+        run.Until(() => run.Manager.IsNativeReady("a") && run.Manager.IsNativeReady("b"), "both cards are ready");
+        var canvas = new GameObject(run.Test.Host, "Parent");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GraphicRaycaster>();
+        var parent = canvas.Transform;
+
+        var card = (site, templatePath) switch
+        {
+            ("", "") => run.Manager.ShowNative(parent),
+            (_, "") => run.Manager.ShowNativeWithSite(site, parent),
+            ("", _) => run.Manager.ShowNative(parent, templatePath),
+            _ => run.Manager.ShowNativeWithSite(site, parent, templatePath),
+        };
+
+        if (templatePath.Contains("NoSuch", StringComparison.Ordinal))
+        {
+            Assert.Null(card);
+            Assert.Equal(0, parent.GameObject.ChildCount);
+            Assert.True(run.Manager.IsNativeReady("a"));
+            Assert.Contains(run.Test.Warnings, w => w.Message.Contains("NoSuchCard", StringComparison.Ordinal));
+            return;
+        }
+
+        Assert.Same(run.Group(site.Length > 0 ? site : "a"), card!.moreGameGroup);
+        Assert.Same(parent, card.Transform.Parent);
+        Assert.NotNull(OrbUtils.FindObjectByNameInAllChildren(card.GameObject, MoreGameView.VideoPlayerName));
+        Assert.Null(run.Manager.ShowNative(parent));
+        Assert.Equal(1, parent.GameObject.ChildCount);
+        run.Test.Pointer.Tap(card.GameObject);
+        run.Test.Step();
+        run.Until(() => run.RequestsTo(MoreGameApi.click).Count == 1, "the click report");
     }
 
     [Fact]

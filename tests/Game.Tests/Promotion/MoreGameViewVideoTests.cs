@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
@@ -28,6 +29,8 @@ public sealed class MoreGameViewVideoTests : IDisposable
         return MoreGameViewVideo.active!;
     }
 
+    private static bool Shown(MoreGameViewVideo view, string name) => OrbUtils.FindObjectByNameInAllChildren(view.GameObject, name)!.ActiveSelf;
+
     private static string Indicator(MoreGameViewVideo view) => OrbUtils.FindComponent<Text>(view.GameObject, "IndicateText")!.Value;
 
     private void Tap(MoreGameViewVideo view, string name)
@@ -49,6 +52,7 @@ public sealed class MoreGameViewVideoTests : IDisposable
                 seen.Add(Indicator(view));
         }
 
+        Assert.False(Shown(view, "Sound"), "a campaign of pictures has no sound to toggle");
         Assert.Equal(["15", "14", "13", "12", "11", "10", "Skip 10", "Skip 9", "Skip 8", "Skip 7", "Skip 6", "Skip 5", "Skip 4", "Skip 3", "Skip 2", "Skip 1", "Done"], seen);
         Assert.True(view.rewardsHasGetted);
         _f.Advance(15.2f);
@@ -108,6 +112,7 @@ public sealed class MoreGameViewVideoTests : IDisposable
 
         Assert.Contains("\"content\":\"Too loud\"", _f.RequestsTo(MoreGameApi.feedback)[0].Body);
         Assert.False(OrbUtils.FindObjectByNameInAllChildren(view.GameObject, "Feedback")!.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(100f, 0f), OrbUtils.FindComponent<RectTransform>(view.GameObject, "Sound")!.AnchoredPosition);
         Assert.False(view.pause);
         Assert.True(view.mPlayTime < left);
     }
@@ -196,6 +201,42 @@ public sealed class MoreGameViewVideoTests : IDisposable
         shown = player.TimeSeconds;
         StepFilm(30);
         Assert.Equal(shown, player.TimeSeconds);
+    }
+
+    [Fact]
+    public void The_film_is_heard_while_the_game_is_muted_Sound_toggles_it_and_the_close_gives_the_game_its_volume_back()
+    {
+        var audio = _f.Test.Backend.Audio;
+        var mixer = AudioMixer.Of(_f.Test.Host);
+        mixer.MasterVolume = 0.6f;
+        SampleSound2D.PlayEffect(CustomButton.ClickSoundKey);
+        var clickBefore = audio.Voices[^1].Volume;
+        var view = Show("RewardVideo", """{"duration":30,"rewardDelay":5}""", extra: Film);
+        var player = view.videoPlayer!;
+        for (var i = 0; i < 600 && !player.HasPicture; i++)
+            StepFilm(1);
+        StepFilm(60);
+
+        var film = Assert.Single(audio.Streams);
+        Assert.True(Shown(view, "Sound"));
+        Assert.Equal((0f, true, 1f), (mixer.MasterVolume, film.IsPlaying, film.Volume));
+        Assert.Contains(film.ChunkPeaks, peak => peak > 1000);
+
+        Tap(view, "Sound");
+        var sprite = OrbUtils.FindComponent<Image>(view.GameObject, "Sound")!;
+        Assert.Equal((true, 0f, "moreGameSound_Off"), (view.mMute, film.Volume, sprite.Sprite!.Name));
+        Assert.Equal(0f, audio.Voices[^1].Volume); // the button's own click, in the muted game
+        Tap(view, "Sound");
+        Assert.Equal((false, 1f, "moreGameSound_On"), (view.mMute, film.Volume, sprite.Sprite!.Name));
+
+        _f.Advance(31f);
+        Assert.False(Shown(view, "Sound"), "the ending page has no sound toggle");
+        Tap(view, "Close");
+        Assert.Empty(audio.Streams);
+        Assert.Equal(0.6f, mixer.MasterVolume);
+        SampleSound2D.PlayEffect(CustomButton.ClickSoundKey);
+        Assert.Equal(clickBefore, audio.Voices[^1].Volume);
+        Assert.True(clickBefore > 0f);
     }
 
     [Fact]
