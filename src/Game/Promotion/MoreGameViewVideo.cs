@@ -65,6 +65,9 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
     public static MoreGameViewVideo Create() =>
         (OrbUtils.Instantiate(TemplatePath) ?? throw new InvalidOperationException("the promotion video template is missing")).AddComponent<MoreGameViewVideo>();
 
+    // The one view whose film is heard; cards and splashes stay silent over the game.
+    protected override bool PlaysFilmSound => true;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -199,8 +202,6 @@ public sealed partial class MoreGameViewVideo : MoreGameViewGenericity<MoreGameV
         else
             Present();
     }
-
-    protected override bool PlaysFilmSound => true;
 
     public void OnClickSound()
     {
